@@ -48,14 +48,26 @@ public abstract class Behaviour : Component
     public void StopAllCoroutines() => Engine.Current.Routines.StopAll(this);
 
     /// <summary>Calls the method after <paramref name="delay"/> seconds of game time; its name identifies the call.</summary>
-    public void Invoke(Action method, float delay) => Engine.Current.Routines.Invoke(this, method.Method.Name, method, delay, -1f);
+    public void Invoke(Action method, float delay) => Engine.Current.Routines.Invoke(this, NameOf(method), method, delay, -1f);
 
     public void InvokeRepeating(Action method, float delay, float repeatRate) =>
-        Engine.Current.Routines.Invoke(this, method.Method.Name, method, delay, repeatRate);
+        Engine.Current.Routines.Invoke(this, NameOf(method), method, delay, repeatRate);
 
     public void CancelInvoke(string methodName) => Engine.Current.Routines.CancelInvoke(this, methodName);
 
     public void CancelInvoke() => Engine.Current.Routines.CancelInvoke(this, null);
 
     public bool IsInvoking(string methodName) => Engine.Current.Routines.IsInvoking(this, methodName);
+
+    /// <summary>The name a delayed call is known by: the method's own name, also for local functions.</summary>
+    private static string NameOf(Action method)
+    {
+        var name = method.Method.Name;
+        // Local functions compile to "<Outer>g__Name|n_m".
+        int start = name.IndexOf(">g__", StringComparison.Ordinal);
+        if (start < 0) return name;
+        start += 4;
+        int end = name.IndexOf('|', start);
+        return end < 0 ? name[start..] : name[start..end];
+    }
 }

@@ -147,7 +147,12 @@ public sealed class RoutineScheduler
             if (!moved)
             {
                 r.Frames.Pop();
-                if (r.Frames.Count == 0) { r.IsDone = true; return; }
+                if (r.Frames.Count == 0)
+                {
+                    r.IsDone = true;
+                    ResumeWaitersOf(r);
+                    return;
+                }
                 continue;
             }
             if (top.Current is IEnumerator nested)
@@ -157,6 +162,16 @@ public sealed class RoutineScheduler
             }
             SetWait(r, top.Current);
             return;
+        }
+    }
+
+    // A routine waiting on another one carries on in the same frame the other one ends, as if nested.
+    private void ResumeWaitersOf(Coroutine finished)
+    {
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var w = _routines[i];
+            if (!w.IsDone && w.Wait == Coroutine.WaitKind.Awaitable && w.WaitTarget == finished) Step(w);
         }
     }
 
