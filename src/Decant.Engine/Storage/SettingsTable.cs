@@ -15,6 +15,8 @@ internal sealed class SettingsTable : IDisposable
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
+    private static ReadOnlySpan<byte> SqliteHeader => "SQLite format 3\0"u8;
+
     private readonly SqliteConnection connection;
     private readonly SqliteCommand upsert;
     private readonly SqliteCommand delete;
@@ -110,6 +112,8 @@ internal sealed class SettingsTable : IDisposable
 
     private static SettingsTable Connect(string dataSource)
     {
+        if (dataSource != ":memory:")
+            CheckHeader(dataSource);
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = dataSource,
@@ -119,10 +123,7 @@ internal sealed class SettingsTable : IDisposable
         try
         {
             connection.Open();
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            // With WAL, NORMAL commits land in the WAL file before the call returns, so a killed process
-            // loses nothing it was told was written; only a power cut can lose the last commits, which we accept.
-            Execute(connection, "PRAGMA synchronous = NORMAL");
+            // Checked and read before anything is written, so a file we move aside is moved as we found it.
             string check = Scalar(connection, "PRAGMA quick_check");
             if (check != "ok")
                 throw new InvalidDataException($"quick_check: {check}");
@@ -130,12 +131,32 @@ internal sealed class SettingsTable : IDisposable
                 "CREATE TABLE IF NOT EXISTS settings (" +
                 "store INTEGER NOT NULL, key TEXT NOT NULL, type INTEGER NOT NULL, value ANY, " +
                 "PRIMARY KEY (store, key)) STRICT, WITHOUT ROWID");
-            return new SettingsTable(connection, ReadRows(connection));
+            var rows = ReadRows(connection);
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            // With WAL, NORMAL commits land in the WAL file before the call returns, so a killed process
+            // loses nothing it was told was written; only a power cut can lose the last commits, which we accept.
+            Execute(connection, "PRAGMA synchronous = NORMAL");
+            return new SettingsTable(connection, rows);
         }
         catch
         {
             connection.Dispose();
             throw;
+        }
+    }
+
+    // SQLite deletes a -wal beside a file it cannot make sense of, so garbage is caught before SQLite sees it
+    // and the whole set goes aside intact.
+    private static void CheckHeader(string path)
+    {
+        var file = new FileInfo(path);
+        if (!file.Exists || file.Length == 0)
+            return;
+        Span<byte> header = stackalloc byte[SqliteHeader.Length];
+        using (var stream = file.OpenRead())
+        {
+            if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length || !header.SequenceEqual(SqliteHeader))
+                throw new InvalidDataException("file is not a database");
         }
     }
 
