@@ -15,6 +15,8 @@ internal sealed class SettingsTable : IDisposable
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
+    private const string InMemoryDataSource = ":memory:";
+
     private static ReadOnlySpan<byte> SqliteHeader => "SQLite format 3\0"u8;
 
     private readonly SqliteConnection connection;
@@ -24,9 +26,10 @@ internal sealed class SettingsTable : IDisposable
     private readonly SqliteParameter deleteStore, deleteKey;
     private bool disposed;
 
-    private SettingsTable(SqliteConnection connection, List<StoredRow> rows)
+    private SettingsTable(SqliteConnection connection, bool persistent, List<StoredRow> rows)
     {
         this.connection = connection;
+        IsPersistent = persistent;
         Rows = rows;
         upsert = Prepare(
             "INSERT INTO settings (store, key, type, value) VALUES ($store, $key, $type, $value) " +
@@ -41,7 +44,7 @@ internal sealed class SettingsTable : IDisposable
     public IReadOnlyList<StoredRow> Rows { get; }
 
     /// <summary>False when the file could not be opened and settings live only in memory this session.</summary>
-    public bool IsPersistent => connection.DataSource != ":memory:";
+    public bool IsPersistent { get; }
 
     /// <summary>
     /// Opens save.db; a file that is not a readable settings database is moved aside and a fresh one
@@ -55,21 +58,28 @@ internal sealed class SettingsTable : IDisposable
         }
         catch (Exception e) when (IsDamage(e))
         {
-            string aside = DamagedFile.MoveAside(path, time, "-wal", "-shm");
-            log($"Settings: {path} is damaged ({e.Message}); moved it to {aside} and started a fresh one.");
+            try
+            {
+                string aside = DamagedFile.MoveAside(path, time, "-wal", "-shm");
+                log($"Settings: {path} is damaged ({e.Message}); moved it to {aside} and started a fresh one.");
+            }
+            catch (Exception moveError) when (IsUnavailable(moveError))
+            {
+                return InMemory(path, $"it is damaged ({e.Message}) and could not be moved aside ({moveError.Message})", log);
+            }
         }
-        catch (SqliteException e)
+        catch (Exception e) when (IsUnavailable(e))
         {
-            return InMemory(path, e, log);
+            return InMemory(path, e.Message, log);
         }
 
         try
         {
             return Connect(path);
         }
-        catch (SqliteException e)
+        catch (Exception e) when (IsUnavailable(e) || IsDamage(e))
         {
-            return InMemory(path, e, log);
+            return InMemory(path, e.Message, log);
         }
     }
 
@@ -112,7 +122,8 @@ internal sealed class SettingsTable : IDisposable
 
     private static SettingsTable Connect(string dataSource)
     {
-        if (dataSource != ":memory:")
+        bool persistent = dataSource != InMemoryDataSource;
+        if (persistent)
             CheckHeader(dataSource);
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
@@ -136,7 +147,7 @@ internal sealed class SettingsTable : IDisposable
             // With WAL, NORMAL commits land in the WAL file before the call returns, so a killed process
             // loses nothing it was told was written; only a power cut can lose the last commits, which we accept.
             Execute(connection, "PRAGMA synchronous = NORMAL");
-            return new SettingsTable(connection, rows);
+            return new SettingsTable(connection, persistent, rows);
         }
         catch
         {
@@ -180,10 +191,12 @@ internal sealed class SettingsTable : IDisposable
         _ => false,
     };
 
-    private static SettingsTable InMemory(string path, SqliteException e, Action<string> log)
+    private static bool IsUnavailable(Exception e) => e is SqliteException or IOException or UnauthorizedAccessException;
+
+    private static SettingsTable InMemory(string path, string reason, Action<string> log)
     {
-        log($"Settings: cannot open {path} ({e.Message}); settings will not be saved this session.");
-        return Connect(":memory:");
+        log($"Settings: cannot open {path} ({reason}); settings will not be saved this session.");
+        return Connect(InMemoryDataSource);
     }
 
     private SqliteCommand Prepare(string sql, params string[] parameterNames)

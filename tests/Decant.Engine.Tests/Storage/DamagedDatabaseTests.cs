@@ -62,6 +62,29 @@ public sealed class DamagedDatabaseTests : IDisposable
         Assert.Equal(RandomBytes(4096, seed: 2), File.ReadAllBytes(Aside + "-2"));
     }
 
+    [Fact]
+    public void A_save_that_cannot_be_opened_at_all_still_lets_play_start_and_is_left_alone()
+    {
+        using (folder.Open(Time))
+        {
+        }
+        // A folder where the file should be: SQLite cannot open it, but nothing about it is damaged data.
+        File.Delete(folder.DatabasePath);
+        Directory.CreateDirectory(folder.DatabasePath);
+        folder.Log.Clear();
+
+        using (var save = folder.Open(Time))
+        {
+            Assert.False(save.IsPersistent);
+            save.Plain.SetInt("level", 3);
+            Assert.Equal(3, save.Plain.GetInt("level"));
+        }
+
+        Assert.True(Directory.Exists(folder.DatabasePath));
+        Assert.False(Directory.Exists(Aside));
+        Assert.Contains("will not be saved", Assert.Single(folder.Log), StringComparison.Ordinal);
+    }
+
     private byte[] Damage(string damage)
     {
         switch (damage)
