@@ -1,0 +1,2 @@
+Console.Error.WriteLine("LevelForge: not built yet");
+return 1;
