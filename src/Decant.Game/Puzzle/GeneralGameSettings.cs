@@ -1,0 +1,37 @@
+using System.Text.Json.Serialization;
+
+namespace Decant.Game.Puzzle;
+
+/// <summary>Prices, rewards, the pour speed, the shop's items and the links of the home screen.</summary>
+public sealed class GeneralGameSettings
+{
+    public const float DefaultLiquidTransfertSpeed = 1.8f;
+
+    /// <summary>Shown on the skip booster; no booster charges coins.</summary>
+    [JsonRequired] public int coinsNumber_to_skip;
+
+    [JsonRequired] public int coinsNumber_to_UndoMoves;
+
+    /// <summary>Coins earned per completed bottle, paid out on the win screen.</summary>
+    [JsonRequired] public int coinsNumberRewarded_bottleFillsUp;
+
+    [JsonRequired] public AudioClip? click_sound;
+
+    public float LiquidTransfertSpeed = DefaultLiquidTransfertSpeed;
+
+    [JsonRequired] public MaterialPack[] shopLiquids = [];
+
+    [JsonRequired] public TubeBack[] shopTubes = [];
+
+    [JsonRequired] public TubeBack[] shopBackgrounds = [];
+
+    public string moreGamesLink = "";
+
+    public string privacy_Policy_Link = "";
+
+    public string instagram_username = "";
+
+    public string facebook_page_ID = "";
+
+    public string GDPR_message = "";
+}
