@@ -15,6 +15,7 @@ public sealed class ScrollRect : Behaviour,
     private Vector2 _pointerStart;
     private Vector3 _contentStart;
     private Vector2 _lastMin;
+    private bool _tracking;
 
     public RectTransform? content;
     public bool horizontal = true;
@@ -128,11 +129,11 @@ public sealed class ScrollRect : Behaviour,
         Clamp();
 
         min = ContentBounds().min;
-        if (min != _lastMin)
-        {
-            _lastMin = min;
-            onValueChanged.Invoke(normalizedPosition);
-        }
+        if (min == _lastMin && _tracking) return;
+        bool first = !_tracking;
+        _tracking = true;
+        _lastMin = min;
+        if (!first) onValueChanged.Invoke(normalizedPosition);
     }
 
     private void EnsureMask()
