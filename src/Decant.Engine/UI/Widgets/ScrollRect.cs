@@ -76,7 +76,8 @@ public sealed class ScrollRect : Behaviour,
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (content is null || !View.ScreenPointToLocalPoint(eventData.position, out _pointerStart)) return;
+        // From the press, not from where the drag threshold was crossed, so the content stays under the finger.
+        if (content is null || !View.ScreenPointToLocalPoint(eventData.pressPosition, out _pointerStart)) return;
         _dragging = true;
         _contentStart = content.position;
     }
