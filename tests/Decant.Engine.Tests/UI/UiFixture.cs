@@ -2,7 +2,10 @@ using Decant.Engine.UI;
 
 namespace Decant.Engine.Tests.UI;
 
-/// <summary>A headless game whose scene is built by the test, driven through the harness with a 0.1 s step.</summary>
+/// <summary>
+/// A headless game whose scene is built by the test, driven through the harness with a 0.1 s step.
+/// It runs the first frame, so layout has happened when the test begins.
+/// </summary>
 internal sealed class UiFixture
 {
     public GameHarness Harness { get; }
@@ -12,6 +15,7 @@ internal sealed class UiFixture
     {
         Harness = new GameHarness(new SceneTable().Add(0, "ui", _ => build()), fixedStep: step);
         Harness.Start(0);
+        Harness.Step();
     }
 
     public void Step(int frames = 1) => Harness.Step(frames);
