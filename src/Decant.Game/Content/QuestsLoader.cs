@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Quests;
 
 namespace Decant.Game.Content;
@@ -23,43 +21,12 @@ public static class QuestsLoader
         "lastEnergyRestoreTime", "ads_watched_number", "decorationTickets", "currentIslandIndex", "currentIslandLayer",
     ];
 
-    private static readonly JsonSerializerOptions s_options = new()
-    {
-        IncludeFields = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-    };
-
     public static QuestCatalogue Load() => Load(DefaultPath);
 
     public static QuestCatalogue Load(string path)
     {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException(path, "", $"cannot be read ({e.Message})", e);
-        }
-
-        QuestsFile file;
-        try
-        {
-            file = JsonSerializer.Deserialize<QuestsFile>(text, s_options)
-                ?? throw new ContentException(path, "", "holds null instead of an object");
-        }
-        catch (JsonException e)
-        {
-            string entry = e.Path is null or "$" ? "" : e.Path.StartsWith("$.", StringComparison.Ordinal) ? e.Path[2..] : e.Path;
-            string message = e.Message;
-            int cut = message.IndexOf(" Path: ", StringComparison.Ordinal);
-            if (cut >= 0) message = message[..cut];
-            throw new ContentException(path, entry, message, e);
-        }
-
-        var faults = new List<(string Entry, string Fault)>();
+        var file = ContentFile.Read<QuestsFile>(path);
+        var faults = new List<ContentFault>();
         var byName = ReadQuests(file.quests, faults);
         var shown = Resolve(file.QuestsList, nameof(QuestsFile.QuestsList), byName, faults, requireOne: true);
         var levels = Resolve(file.levelQuests, nameof(QuestsFile.levelQuests), byName, faults);
@@ -67,26 +34,21 @@ public static class QuestsLoader
         var undos = Resolve(file.undoQuests, nameof(QuestsFile.undoQuests), byName, faults);
         var restarts = Resolve(file.restartQuests, nameof(QuestsFile.restartQuests), byName, faults);
         QuestSO? allMissions = null;
-        if (string.IsNullOrEmpty(file.allMissionsQuest)) faults.Add((nameof(QuestsFile.allMissionsQuest), "is missing"));
+        if (string.IsNullOrEmpty(file.allMissionsQuest)) faults.Add(new(nameof(QuestsFile.allMissionsQuest), "is missing"));
         else if (!byName.TryGetValue(file.allMissionsQuest, out allMissions))
-            faults.Add((nameof(QuestsFile.allMissionsQuest), $"no quest is named \"{file.allMissionsQuest}\""));
+            faults.Add(new(nameof(QuestsFile.allMissionsQuest), $"no quest is named \"{file.allMissionsQuest}\""));
 
-        if (faults.Count > 0)
-        {
-            var (entry, fault) = faults[0];
-            string more = faults.Count > 1 ? $" (and {faults.Count - 1} more faults)" : "";
-            throw new ContentException(path, entry, fault + more);
-        }
+        if (faults.Count > 0) throw ContentFile.Broken(path, faults);
         return new QuestCatalogue(byName, shown, allMissions!, levels, bottles, undos, restarts);
     }
 
-    private static Dictionary<string, QuestSO> ReadQuests(List<QuestsFile.QuestEntry?>? entries, List<(string, string)> faults)
+    private static Dictionary<string, QuestSO> ReadQuests(List<QuestsFile.QuestEntry?>? entries, List<ContentFault> faults)
     {
         var byName = new Dictionary<string, QuestSO>(StringComparer.Ordinal);
         var firstIndex = new Dictionary<string, int>(StringComparer.Ordinal);
         if (entries is null || entries.Count == 0)
         {
-            faults.Add(("quests", "holds no quests"));
+            faults.Add(new("quests", "holds no quests"));
             return byName;
         }
         for (int i = 0; i < entries.Count; i++)
@@ -94,20 +56,20 @@ public static class QuestsLoader
             string at = $"quests[{i}]";
             if (entries[i] is not { } e)
             {
-                faults.Add((at, "is null"));
+                faults.Add(new(at, "is null"));
                 continue;
             }
             int before = faults.Count;
             string? nameFault = NameFault(e.name);
-            if (nameFault is not null) faults.Add((at + ".name", nameFault));
+            if (nameFault is not null) faults.Add(new(at + ".name", nameFault));
             else if (firstIndex.TryGetValue(e.name!, out int first))
-                faults.Add((at + ".name", $"\"{e.name}\" is already the name of quests[{first}]; each quest needs its own"));
-            if (string.IsNullOrWhiteSpace(e.title)) faults.Add((at + ".title", "is missing"));
-            if (e.neeededProgress is not int needed) faults.Add((at + ".neeededProgress", "is missing"));
-            else if (needed < 1) faults.Add((at + ".neeededProgress", $"is {needed}; a quest needs a target of at least 1"));
-            if (e.coinsReward is not int coins) faults.Add((at + ".coinsReward", "is missing"));
-            else if (coins < 0) faults.Add((at + ".coinsReward", $"is {coins}; a reward cannot be negative"));
-            if (e.currentProgress is < 0) faults.Add((at + ".currentProgress", $"is {e.currentProgress}; progress cannot be negative"));
+                faults.Add(new(at + ".name", $"\"{e.name}\" is already the name of quests[{first}]; each quest needs its own"));
+            if (string.IsNullOrWhiteSpace(e.title)) faults.Add(new(at + ".title", "is missing"));
+            if (e.neeededProgress is not int needed) faults.Add(new(at + ".neeededProgress", "is missing"));
+            else if (needed < 1) faults.Add(new(at + ".neeededProgress", $"is {needed}; a quest needs a target of at least 1"));
+            if (e.coinsReward is not int coins) faults.Add(new(at + ".coinsReward", "is missing"));
+            else if (coins < 0) faults.Add(new(at + ".coinsReward", $"is {coins}; a reward cannot be negative"));
+            if (e.currentProgress is < 0) faults.Add(new(at + ".currentProgress", $"is {e.currentProgress}; progress cannot be negative"));
             if (faults.Count > before) continue;
 
             firstIndex[e.name!] = i;
@@ -142,18 +104,18 @@ public static class QuestsLoader
     }
 
     private static List<QuestSO> Resolve(List<string?>? names, string list, Dictionary<string, QuestSO> byName,
-        List<(string, string)> faults, bool requireOne = false)
+        List<ContentFault> faults, bool requireOne = false)
     {
         var quests = new List<QuestSO>();
         if (names is null || names.Count == 0)
         {
-            if (requireOne || names is null) faults.Add((list, requireOne ? "holds no quests; the home screen shows one" : "is missing"));
+            if (requireOne || names is null) faults.Add(new(list, requireOne ? "holds no quests; the home screen shows one" : "is missing"));
             return quests;
         }
         for (int i = 0; i < names.Count; i++)
         {
             if (names[i] is { } n && byName.TryGetValue(n, out var quest)) quests.Add(quest);
-            else faults.Add(($"{list}[{i}]", names[i] is null ? "is null" : $"no quest is named \"{names[i]}\""));
+            else faults.Add(new($"{list}[{i}]", names[i] is null ? "is null" : $"no quest is named \"{names[i]}\""));
         }
         return quests;
     }
