@@ -170,8 +170,8 @@ public sealed class HouseAdNetwork : IAdMediation
         {
             _bannerLoading = false;
             if (FailLoads) { BannerLoadFailed?.Invoke(LoadError()); return; }
+            // Loaded hidden: a strip no screen asked for earns no impression.
             BannerIsLoaded = true;
-            ShowBannerStrip();
             BannerLoaded?.Invoke(Info(BannerUnit));
         });
     }

@@ -11,12 +11,12 @@ public sealed class RecordingUrlOpener : IUrlOpener
 
     public bool Open(string address)
     {
-        if (!SafeAddress.TryParse(address, out var uri))
+        if (!SafeAddress.IsAllowed(address))
         {
             _refused.Add(address);
             return false;
         }
-        _opened.Add(uri.AbsoluteUri);
+        _opened.Add(address);
         return true;
     }
 }

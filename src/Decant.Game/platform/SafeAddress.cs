@@ -10,21 +10,18 @@ public static class SafeAddress
 
     private static readonly string[] s_appSchemes = ["instagram", "fb"];
 
-    public static bool TryParse(string? address, out Uri uri)
+    /// <summary>True for an allowed address; the address itself, not a normalised form, is what should be opened.</summary>
+    public static bool IsAllowed(string? address)
     {
-        uri = null!;
         if (string.IsNullOrEmpty(address) || address.Length > MaxLength) return false;
         if (address.Any(c => char.IsWhiteSpace(c) || char.IsControl(c))) return false;
         if (!Uri.TryCreate(address, UriKind.Absolute, out var parsed)) return false;
 
-        bool allowed = parsed.Scheme switch
+        return parsed.Scheme switch
         {
             "http" or "https" => parsed.Host.Length > 0 && parsed.UserInfo.Length == 0,
-            var s when s_appSchemes.Contains(s) => parsed.AbsoluteUri.Length > s.Length + 3,
+            var s when s_appSchemes.Contains(s) => parsed.Host.Length > 0,
             _ => false,
         };
-        if (!allowed) return false;
-        uri = parsed;
-        return true;
     }
 }

@@ -21,7 +21,7 @@ public sealed class SystemUrlOpener : IUrlOpener
 
     public bool Open(string address)
     {
-        if (!SafeAddress.TryParse(address, out var uri))
+        if (!SafeAddress.IsAllowed(address))
         {
             Report("Refused to open an address that is not http, https or a social app link");
             return false;
@@ -31,14 +31,15 @@ public sealed class SystemUrlOpener : IUrlOpener
             UseShellExecute = false,
             CreateNoWindow = true,
         };
-        info.ArgumentList.Add(uri.AbsoluteUri);
+        // The app links are read by their apps exactly as written, so the address goes unchanged.
+        info.ArgumentList.Add(address);
         try
         {
             return _start(info);
         }
         catch (Exception ex) when (ex is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            Report($"Could not start {OpenerProgram} to open {uri.Scheme} address: {ex.Message}");
+            Report($"Could not start {OpenerProgram} to open an address: {ex.Message}");
             return false;
         }
     }
