@@ -27,8 +27,6 @@ public sealed class AdsManager : Singleton<AdsManager>
     /// <summary>A rewarded video asked for by this manager is on screen or about to be.</summary>
     public bool IsRewardedVideoShowing => _rewardedShowing;
 
-    protected override void Awake() => base.Awake();
-
     protected override void Start()
     {
         var sdk = Mediation;
