@@ -2,7 +2,7 @@ namespace Decant.Game.Decorations;
 
 /// <summary>
 /// The player's island-decoration progress. So far its ticket balance: one ticket per won level while an
-/// island is left to decorate. The balance lives only in the protected store and never goes below zero.
+/// island is left to decorate. The balance lives only in the protected store.
 /// </summary>
 public sealed class DecorationsManager : Singleton<DecorationsManager>
 {
@@ -27,33 +27,18 @@ public sealed class DecorationsManager : Singleton<DecorationsManager>
     }
 
     /// <summary>Stores the ticket balance (tickets, whatever the name says).</summary>
-    public void SetCoins(int amount)
-    {
-        if (amount < 0)
-        {
-            Debug.LogWarning($"SetCoins refused: a balance of {amount} decoration tickets");
-            return;
-        }
-        Stores.Protected.SetInt(TicketsKey, amount);
-    }
+    public void SetCoins(int amount) => Stores.Protected.SetInt(TicketsKey, amount);
 
+    /// <summary>Adds tickets while an island is left to decorate; once every island is complete it does nothing.</summary>
     public void AddIslandTickets(int amount)
     {
-        if (currentIslandIndex >= decorationIslandsSettings.Count || amount <= 0) return;
+        if (currentIslandIndex >= decorationIslandsSettings.Count) return;
         hasGainedStar = true;
-        SetCoins((int)Math.Min((long)DecorationTickets + amount, int.MaxValue));
+        SetCoins(ClampToInt((long)DecorationTickets + amount));
     }
 
-    /// <summary>Spends tickets the balance covers; false, and nothing spent, when it does not.</summary>
-    public bool ConsumeTickets(int amount)
-    {
-        int tickets = DecorationTickets;
-        if (amount < 0 || amount > tickets)
-        {
-            Debug.LogWarning($"ConsumeTickets refused: {amount} of {tickets} decoration tickets");
-            return false;
-        }
-        SetCoins(tickets - amount);
-        return true;
-    }
+    /// <summary>Spends tickets unchecked; the layer purchase checks the balance first.</summary>
+    public void ConsumeTickets(int amount) => SetCoins(ClampToInt((long)DecorationTickets - amount));
+
+    private static int ClampToInt(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 }

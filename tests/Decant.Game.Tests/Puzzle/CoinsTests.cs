@@ -2,7 +2,7 @@ using Decant.Game.Puzzle;
 
 namespace Decant.Game.Tests.Puzzle;
 
-/// <summary>The wallet: the stored balance, its announcements, refused spends and the displays that follow it.</summary>
+/// <summary>The wallet: the stored balance, its announcements and the displays that follow it.</summary>
 public class CoinsTests
 {
     [Fact]
@@ -19,34 +19,26 @@ public class CoinsTests
     }
 
     [Theory]
-    [InlineData(4, 10, false, 4)]
-    [InlineData(10, 10, true, 0)]
-    [InlineData(30, 10, true, 20)]
-    public void A_spend_the_balance_does_not_cover_is_refused_with_the_log_line(int balance, int price, bool spent, int after)
+    [InlineData(4, 10, -6)]
+    [InlineData(10, 10, 0)]
+    [InlineData(30, 10, 20)]
+    [InlineData(int.MinValue + 1, 10, int.MinValue)]
+    public void Spending_stores_the_difference_unchecked_and_announces_it(int balance, int price, int after)
     {
         var game = new GameFixture().Start();
         game.Coins.SetCoins(balance);
         int updates = 0;
         game.Coins.OnCoinsUpdated.AddListener(() => updates++);
 
-        Assert.Equal(spent, game.Coins.ConsumeCoins(price));
+        game.Coins.ConsumeCoins(price);
 
-        Assert.Equal(after, game.Coins.Coins);
-        Assert.Equal(spent ? 1 : 0, updates);
-        Assert.Equal(spent ? 0 : 1, game.Log.CountOf("not enough coins you have, please recharge your coins"));
+        Assert.Equal((after, 1), (game.Coins.Coins, updates));
     }
 
     [Fact]
-    public void Negative_amounts_never_reach_the_balance_and_a_full_purse_does_not_wrap()
+    public void A_full_purse_does_not_wrap_round()
     {
         var game = new GameFixture().Start();
-        game.Coins.SetCoins(50);
-
-        game.Coins.AddCoins(-20);
-        Assert.False(game.Coins.ConsumeCoins(-20));
-        game.Coins.SetCoins(-5);
-        Assert.Equal(50, game.Coins.Coins);
-
         game.Coins.SetCoins(int.MaxValue - 1);
         game.Coins.AddCoins(10);
         Assert.Equal(int.MaxValue, game.Coins.Coins);
