@@ -31,6 +31,38 @@ public class RoutineTests
         Assert.Equal(new[] { $"{label}.begin@1", $"{label}.end@{resumeFrame}" }, host.Log);
     }
 
+    private sealed class StartsInUpdate : Behaviour
+    {
+        public RoutineHost? Host;
+        public bool Fired;
+
+        protected internal override void Update()
+        {
+            if (Fired || Host is null) return;
+            Fired = true;
+            Host.StartCoroutine(Chain());
+        }
+
+        private IEnumerator Chain()
+        {
+            Host!.Mark("first");
+            yield return WaitForEndOfFrame.Instance;
+            Host.Mark("eof");
+            yield return WaitForEndOfFrame.Instance;
+            Host.Mark("next-eof");
+        }
+    }
+
+    [Fact]
+    public void End_of_frame_waits_started_during_update_resume_that_frame_then_once_per_frame()
+    {
+        var (f, host) = Setup();
+        new GameObject("starter").AddComponent<StartsInUpdate>().Host = host;
+        f.Step(3);
+        // Added after frame 1: starts in frame 2, its first update runs the routine's first step.
+        Assert.Equal(new[] { "first@2", "eof@2", "next-eof@3" }, host.Log);
+    }
+
     [Fact]
     public void WaitUntil_and_nested_routines_resume_when_their_condition_is_met()
     {
