@@ -3,6 +3,7 @@ using Decant.Host.Audio;
 using Decant.Host.Input;
 using Decant.Host.Rendering;
 using Decant.Host.Text;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using GameEngine = Decant.Engine.Engine;
 
@@ -21,6 +22,7 @@ public sealed class RaylibHost
     private readonly LaunchOptions _options;
     private readonly HostLog _log;
     private Letterbox _letterbox;
+    private volatile bool _stopSignalled;
 
     public RaylibHost(LaunchOptions options, HostLog log)
     {
@@ -98,10 +100,13 @@ public sealed class RaylibHost
 
     private int Loop(GameEngine engine, CanvasTarget canvas)
     {
+        // Ctrl+C or a polite kill closes the window the same way as its close button.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
         bool focused = Raylib.IsWindowFocused();
         bool minimised = Raylib.IsWindowMinimized();
         int frames = 0;
-        while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !_stopSignalled)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             if (Raylib.IsWindowFocused() != focused)
@@ -132,6 +137,12 @@ public sealed class RaylibHost
             Raylib.EndDrawing();
         }
         return 0;
+    }
+
+    private void OnStopSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _stopSignalled = true;
     }
 
     private void UpdateLetterbox() =>
