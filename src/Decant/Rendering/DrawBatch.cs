@@ -1,6 +1,5 @@
 using Raylib_cs;
 using Material = Decant.Engine.Material;
-using Color = Decant.Engine.Color;
 using RColor = Raylib_cs.Color;
 
 namespace Decant.Host.Rendering;

@@ -1,7 +1,6 @@
 using Decant.Host.Hosting;
 using Raylib_cs;
 using Material = Decant.Engine.Material;
-using Color = Decant.Engine.Color;
 
 namespace Decant.Host.Rendering;
 
