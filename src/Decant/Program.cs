@@ -1,3 +1,4 @@
+using Decant.Game.Platform;
 using Decant.Game.Scenes;
 using Decant.Game.Shell;
 using Decant.Host.Hosting;
@@ -32,7 +33,8 @@ public static class Program
         try
         {
             var save = new SqliteSettingsDatabase(dataFolder, log.Info);
-            int code = new RaylibHost(options, log).Run(GameScenes.Create(options), save.Protected, save.Plain, save);
+            int code = new RaylibHost(options, log).Run(GameScenes.Create(options), save.Protected, save.Plain, save,
+                engine => GameServices.Install(engine, GameServices.Desktop(dataFolder)));
             log.Info($"Decant closed (exit code {code}).");
             return code;
         }

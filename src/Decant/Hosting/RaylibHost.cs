@@ -31,7 +31,8 @@ public sealed class RaylibHost
     }
 
     /// <summary>Runs until the window closes; returns the process exit code. The caller has checked for a display.</summary>
-    public int Run(SceneTable scenes, ISettingsStore protectedStore, ISettingsStore plainStore, IDisposable stores)
+    public int Run(SceneTable scenes, ISettingsStore protectedStore, ISettingsStore plainStore, IDisposable stores,
+        Action<GameEngine>? beforeStart = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
@@ -78,6 +79,7 @@ public sealed class RaylibHost
                 LogSink = _log.Write,
             });
             _log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, OpenGL {Rlgl.GetVersion()}.");
+            beforeStart?.Invoke(engine);
             engine.Start(0);
 
             int code = Loop(engine, canvas);
