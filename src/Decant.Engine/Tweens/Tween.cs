@@ -127,8 +127,6 @@ public abstract class Tween
 
     internal void RunCompletion() => _onComplete?.Invoke();
 
-    internal bool HasCompletion => _onComplete is not null;
-
     private void Begin()
     {
         _begun = true;
