@@ -5,7 +5,10 @@ namespace Decant.Game.Content;
 /// <summary>Reads one content file into its record, turning every way it can fail into a <see cref="ContentException"/>.</summary>
 public static class ContentFile
 {
-    public static T Read<T>(string path) where T : class
+    public static T Read<T>(string path) where T : class => Read<T>(path, ContentJson.Options);
+
+    /// <summary>Reads with options of the caller's, for files that name assets and so need converters of their own.</summary>
+    public static T Read<T>(string path, JsonSerializerOptions options) where T : class
     {
         string text;
         try
@@ -19,7 +22,7 @@ public static class ContentFile
 
         try
         {
-            return JsonSerializer.Deserialize<T>(text, ContentJson.Options)
+            return JsonSerializer.Deserialize<T>(text, options)
                 ?? throw new ContentException(path, "", "holds null instead of an object");
         }
         catch (JsonException e)

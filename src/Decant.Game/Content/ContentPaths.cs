@@ -17,6 +17,8 @@ public static class ContentPaths
 
     public static string Palette => Path.Combine(Root, "palette.json");
 
+    public static string Settings => Path.Combine(Root, "settings.json");
+
     public static string Find(string startDirectory)
     {
         for (var dir = new DirectoryInfo(startDirectory); dir is not null; dir = dir.Parent)

@@ -1,0 +1,201 @@
+using Decant.Engine.UI;
+using Decant.Game.Progress;
+
+namespace Decant.Game.Puzzle;
+
+/// <summary>
+/// The play scene's level generator: picks the stored level, re-colours it from the palette, creates its
+/// bottles two seconds after the scene starts, and keeps the count of bottles completed during play.
+/// </summary>
+public sealed class LevleGeneartor : Behaviour
+{
+    public ColorPallete ColorPallete = null!;
+    public GeneralGameSettings generalGameSettings = null!;
+    public GameLevelSettings levelSettings = null!;
+    public Transform[] bottlesPositions = [];
+    public Transform parrentRefrence = null!;
+    public LineRenderer pouringEfectLine = null!;
+    public Text? levelNumber;
+    public Text? levelNumber_txt_startAnimation;
+
+    public Prefab bottlePrefab = null!;
+    public Material liquidMaterial = null!;
+    public Level m_currentLevel = null!;
+    public int current_levelBottlesNumber;
+    public int bottle_fulled;
+    public LevelsCategories currentCategory;
+
+    public const float BottlesDelay = 2f;
+
+    public static LevleGeneartor? instance => Engine.Engine.Current.Instances.Get<LevleGeneartor>();
+
+    protected override void Awake()
+    {
+        Stores.Protected.SetFloat("game_bottle_speed_transfer", generalGameSettings.LiquidTransfertSpeed);
+        if (!InstanceRegistry.Claim(this)) return;
+        LevelGeneratorLookup.FindActive = static () => instance?.gameObject;
+    }
+
+    protected override void Start()
+    {
+        setupBottlle_back();
+        m_currentLevel = setupCurrentLevel();
+        Invoke(generateLevel, BottlesDelay);
+        updateGameUi(getCurrentLevelIndex());
+        current_levelBottlesNumber = m_currentLevel.numberOfBottlesOnlevel.Length;
+    }
+
+    public void setupBottlle_back()
+    {
+        var tubes = generalGameSettings.shopTubes;
+        var liquids = generalGameSettings.shopLiquids;
+        bottlePrefab = tubes[StoredIndex("Selected_Tube", tubes.Length)].objectPrefab!;
+        liquidMaterial = liquids[StoredIndex("selected_liquid", liquids.Length)].gamePlayMaterial!;
+    }
+
+    /// <summary>A selection stored for a shop list that has since shrunk plays the first item rather than failing.</summary>
+    private static int StoredIndex(string key, int length)
+    {
+        int i = Stores.Protected.GetInt(key, 0);
+        if (i >= 0 && i < length) return i;
+        Debug.LogWarning($"{key} = {i} is not an item of the list of {length}; using 0");
+        return 0;
+    }
+
+    public int getCurrentLevelIndex() => Stores.Protected.GetInt("current_Level_Index", 1);
+
+    public Level setupCurrentLevel()
+    {
+        Level[] list;
+        switch (Stores.Protected.GetString("selected_category", "Easy"))
+        {
+            case "Normal": list = levelSettings.normale_levels; currentCategory = LevelsCategories.Normal; break;
+            case "Hard": list = levelSettings.hard_levels; currentCategory = LevelsCategories.Hard; break;
+            case "AllLevels": list = levelSettings.All_Levels; currentCategory = LevelsCategories.AllLevels; break;
+            default: list = levelSettings.Easy_levels; currentCategory = LevelsCategories.Easy; break;
+        }
+        int i = getCurrentLevelIndex();
+        if (i < 1 || i > list.Length)
+        {
+            // A stored index outside the list would stop the scene; the nearest level still plays.
+            Debug.LogWarning($"current_Level_Index = {i} is outside 1..{list.Length} of {currentCategory}");
+            i = Math.Clamp(i, 1, list.Length);
+        }
+        var source = list[i - 1];
+        int n = source.Numberofbottles_FilledToWin;
+        var palette = GetColorsPallete(n);
+
+        var mapped = new Dictionary<Color, Color>();
+        int next = 0;
+        var bottles = new Bottle[source.numberOfBottlesOnlevel.Length];
+        for (int b = 0; b < bottles.Length; b++)
+        {
+            var from = source.numberOfBottlesOnlevel[b];
+            var colors = new Color[PourRule.Capacity];
+            for (int slot = 0; slot < colors.Length; slot++)
+            {
+                var c = from.bottleColors[slot];
+                if (!mapped.TryGetValue(c, out var shown))
+                {
+                    shown = palette[next++];
+                    mapped[c] = shown;
+                }
+                colors[slot] = shown;
+            }
+            bottles[b] = new Bottle("bottle" + (b + 1), colors, from.numberOfColorsInBottle);
+        }
+        return new Level("level" + (i + 1), n, bottles);
+    }
+
+    public List<Color> GetColorsPallete(int bottleNumber)
+    {
+        var colors = new List<Color>(bottleNumber + 1);
+        for (int i = 0; i <= bottleNumber; i++) colors.Add(ColorPallete.BottleColorPallete[i]);
+        return colors;
+    }
+
+    public void generateLevel() => generateBottles(m_currentLevel);
+
+    public void generateBottles(Level currentlevel)
+    {
+        var bottles = currentlevel.numberOfBottlesOnlevel;
+        for (int k = 0; k < bottles.Length; k++)
+        {
+            var controller = CreateBottle(k);
+            controller.bottleColors = bottles[k].bottleColors;
+            controller.lineRenderer = pouringEfectLine;
+            controller.numberOfColorsInBottle = bottles[k].numberOfColorsInBottle;
+            controller.InitBottle(liquidMaterial);
+        }
+    }
+
+    public void addAnotherBottle()
+    {
+        int s = current_levelBottlesNumber;
+        current_levelBottlesNumber = s + 1;
+        if (bottlesPositions.Length < s + 1) return;
+        var controller = CreateBottle(s);
+        controller.lineRenderer = pouringEfectLine;
+        controller.numberOfColorsInBottle = 0;
+        controller.InitBottle(liquidMaterial);
+    }
+
+    private BottleController CreateBottle(int slot)
+    {
+        var go = Object.Instantiate(bottlePrefab, bottlesPositions[slot].position);
+        go.transform.SetParent(parrentRefrence, worldPositionStays: true);
+        return go.GetComponent<BottleController>()!;
+    }
+
+    public void full_abottle()
+    {
+        bottle_fulled += 1;
+        GameScManger.instance?.givePlayerBottleCoins();
+        if (bottle_fulled == m_currentLevel.Numberofbottles_FilledToWin) GameScManger.instance?.win_level();
+    }
+
+    public void UndoPlyaerFullA_Bottle()
+    {
+        bottle_fulled -= 1;
+        if (GameScManger.instance is { } scene) scene._GainedCoins -= generalGameSettings.coinsNumberRewarded_bottleFillsUp;
+    }
+
+    public void openTheWinsLevel()
+    {
+        OpenNextLevel();
+        GameManager.Instance?.OnLevelCompleted.Invoke();
+    }
+
+    public void Skip_Level()
+    {
+        OpenNextLevel();
+        int index = getCurrentLevelIndex();
+        if (index < levelSettings.All_Levels.Length)
+        {
+            // Listeners read the index of the level that was skipped, so it moves on only afterwards.
+            GameManager.Instance?.OnLevelCompleted.Invoke();
+            Stores.Protected.SetInt("current_Level_Index", index + 1);
+        }
+        else
+        {
+            Debug.Log("you finish the game");
+        }
+        SceneManager.LoadScene(0);
+    }
+
+    public void loadNextLevel() => GameManager.Instance?.OnClickPlay();
+
+    public void updateGameUi(int currentlevelindex)
+    {
+        string text = "Level " + currentlevelindex;
+        if (levelNumber is not null) levelNumber.text = text;
+        if (levelNumber_txt_startAnimation is not null) levelNumber_txt_startAnimation.text = text;
+    }
+
+    private void OpenNextLevel()
+    {
+        string key = "openLevelsFor" + currentCategory;
+        int index = getCurrentLevelIndex();
+        if (index >= Stores.Protected.GetInt(key, 1)) Stores.Protected.SetInt(key, index + 1);
+    }
+}
