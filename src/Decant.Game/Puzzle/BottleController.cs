@@ -167,7 +167,18 @@ public sealed class BottleController : Behaviour
 
     protected override void LateUpdate() => bottle_Animator?.SetBool(NotTheSame, false);
 
-    public void ChooseRoatationAndDirection() => directionMultiplier = -1f;
+    /// <summary>
+    /// Tilts towards the middle of the board: a bottle pouring into the right half pivots on its right lip and
+    /// turns clockwise, so its body swings over the board instead of out of the view.
+    /// </summary>
+    public void ChooseRoatationAndDirection()
+    {
+        var target = bottleControllerRef!;
+        directionMultiplier = target.originalPosition.X > BoardCentreX ? 1f : -1f;
+    }
+
+    /// <summary>The x the camera centres the board on.</summary>
+    public const float BoardCentreX = 0f;
 
     public void playpouringSound()
     {
@@ -179,8 +190,9 @@ public sealed class BottleController : Behaviour
     public IEnumerator MoveBottle()
     {
         startposition = transform.position;
-        choosenRotationPoint = leftRotationPoint;
-        endPosition = bottleControllerRef!.rightRotationPoint.position;
+        var target = bottleControllerRef!;
+        choosenRotationPoint = directionMultiplier < 0f ? leftRotationPoint : rightRotationPoint;
+        endPosition = (directionMultiplier < 0f ? target.rightRotationPoint : target.leftRotationPoint).position;
         float t = 0f;
         while (true)
         {

@@ -41,6 +41,12 @@ public sealed class GameController : Behaviour
         var world = gamePlayCamera.ScreenToWorldPoint(Input.mousePosition);
         var hit = Physics2D.Raycast(new Vector2(world.X, world.Y), Vector2.Zero);
         if (!hit || hit.collider!.GetComponent<BottleController>() is not { } bottle) return;
+        OnBottleTapped(bottle);
+    }
+
+    /// <summary>The two-tap protocol for a tap that hit this bottle.</summary>
+    internal void OnBottleTapped(BottleController bottle)
+    {
         // A bottle in a pour is not there to be chosen, as source or as target.
         if (bottle.isInPour) return;
 

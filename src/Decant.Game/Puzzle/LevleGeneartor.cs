@@ -66,14 +66,7 @@ public sealed class LevleGeneartor : Behaviour
 
     public Level setupCurrentLevel()
     {
-        Level[] list;
-        switch (Stores.Protected.GetString("selected_category", "Easy"))
-        {
-            case "Normal": list = levelSettings.normale_levels; currentCategory = LevelsCategories.Normal; break;
-            case "Hard": list = levelSettings.hard_levels; currentCategory = LevelsCategories.Hard; break;
-            case "AllLevels": list = levelSettings.All_Levels; currentCategory = LevelsCategories.AllLevels; break;
-            default: list = levelSettings.Easy_levels; currentCategory = LevelsCategories.Easy; break;
-        }
+        var list = LevelsOf(levelSettings, Stores.Protected.GetString("selected_category", "Easy"), out currentCategory);
         int i = getCurrentLevelIndex();
         if (i < 1 || i > list.Length)
         {
@@ -105,6 +98,18 @@ public sealed class LevleGeneartor : Behaviour
             bottles[b] = new Bottle("bottle" + (b + 1), colors, from.numberOfColorsInBottle);
         }
         return new Level("level" + (i + 1), n, bottles);
+    }
+
+    /// <summary>The list a stored category text selects; any text it does not know plays the easy list.</summary>
+    public static Level[] LevelsOf(GameLevelSettings settings, string category, out LevelsCategories selected)
+    {
+        switch (category)
+        {
+            case "Normal": selected = LevelsCategories.Normal; return settings.normale_levels;
+            case "Hard": selected = LevelsCategories.Hard; return settings.hard_levels;
+            case "AllLevels": selected = LevelsCategories.AllLevels; return settings.All_Levels;
+            default: selected = LevelsCategories.Easy; return settings.Easy_levels;
+        }
     }
 
     public List<Color> GetColorsPallete(int bottleNumber)

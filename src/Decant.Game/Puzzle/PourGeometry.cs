@@ -122,9 +122,14 @@ public static class PourGeometry
         return Linear(keys);
     }
 
-    /// <summary>Keys joined by straight lines: each key's tangents are the slopes of its two segments.</summary>
+    /// <summary>
+    /// Keys joined by straight lines, each key's tangents the slopes of its two segments. The curve is mirrored to
+    /// positive angles, the tilt of a bottle pouring the other way; the skins are symmetric.
+    /// </summary>
     private static AnimationCurve Linear(SortedList<float, float> points)
     {
+        foreach (var (time, value) in points.ToArray())
+            if (time < 0f) points[-time] = value;
         var t = points.Keys;
         var v = points.Values;
         var keys = new Keyframe[t.Count];

@@ -1,0 +1,53 @@
+namespace Decant.Game.Puzzle;
+
+/// <summary>
+/// A testing aid for <c>--autoplay</c>: once the bottles are out it plays the solver's moves through the same
+/// tap handling as the pointer, one tap per frame, waiting while a bottle it needs is still pouring.
+/// </summary>
+public sealed class AutoPlayer : Behaviour
+{
+    private IReadOnlyList<PourMove>? _moves;
+    private int _next;
+    private bool _sourceTapped;
+    private float _pause;
+
+    /// <summary>Seconds to wait between two pours, so each can be watched.</summary>
+    public float pauseBetweenPours = 0.3f;
+
+    protected override void Update()
+    {
+        var generator = LevleGeneartor.instance;
+        var controller = GameController.instance;
+        if (generator is null || controller is null) return;
+        var bottles = generator.parrentRefrence;
+        if (bottles.childCount < generator.m_currentLevel.numberOfBottlesOnlevel.Length) return;
+
+        if (_moves is null)
+        {
+            var result = new Solver().Solve(generator.m_currentLevel);
+            _moves = result.Moves;
+            if (!result.IsSolved) Debug.LogWarning($"autoplay: the solver gave {result.Status}; playing what it found");
+        }
+        if (_next >= _moves.Count) return;
+        if (_pause > 0f)
+        {
+            _pause -= Time.deltaTime;
+            return;
+        }
+
+        var move = _moves[_next];
+        var source = bottles.GetChild(move.Source).gameObject.GetComponent<BottleController>()!;
+        var target = bottles.GetChild(move.Target).gameObject.GetComponent<BottleController>()!;
+        if (!_sourceTapped)
+        {
+            if (source.isInPour || target.isInPour || !controller.is_transform_avilibal) return;
+            controller.OnBottleTapped(source);
+            _sourceTapped = true;
+            return;
+        }
+        controller.OnBottleTapped(target);
+        _sourceTapped = false;
+        _next++;
+        _pause = pauseBetweenPours;
+    }
+}

@@ -1,0 +1,90 @@
+using Decant.Engine.Tweens;
+using Decant.Engine.UI;
+using Decant.Game.Puzzle;
+
+namespace Decant.Game.Scenes;
+
+/// <summary>
+/// Scene 3: the board of one level. The camera shows 20 units from top to bottom; the slots leave room above
+/// for the level number and below for the boosters. Bottles arrive two seconds in, made by the generator.
+/// </summary>
+public sealed class PlayScene(PlayContent? content = null) : ISceneBuilder
+{
+    public const int BuildIndex = 3;
+    public const int LineOrder = 4;
+
+    public string Name => "Play";
+
+    public void Build(Scene scene)
+    {
+        var c = content ?? PlayContent.Shipped;
+
+        var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
+        cameraObject.transform.position = new Vector3(0f, 0f, -10f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.orthographicSize = 10f;
+        camera.backgroundColor = new Color(0.08f, 0.07f, 0.18f);
+
+        var backgrounds = c.General.shopBackgrounds;
+        int selectedBack = Stores.Protected.GetInt("Selected_Back", 0);
+        if (backgrounds.Length > 0 && backgrounds[selectedBack >= 0 && selectedBack < backgrounds.Length ? selectedBack : 0].prefabSprite is { } still)
+        {
+            var background = new GameObject("Background").AddComponent<SpriteRenderer>();
+            background.sprite = still;
+            background.sortingOrder = -100;
+        }
+
+        var line = new GameObject("Pour Line").AddComponent<LineRenderer>();
+        line.enabled = false;
+        line.startWidth = 0.16f;
+        line.endWidth = 0.11f;
+        line.sortingOrder = LineOrder;
+
+        var list = LevleGeneartor.LevelsOf(c.Levels, Stores.Protected.GetString("selected_category", "Easy"), out _);
+        int index = Math.Clamp(Stores.Protected.GetInt("current_Level_Index", 1), 1, Math.Max(1, list.Length));
+        int levelBottles = list.Length > 0 ? list[index - 1].numberOfBottlesOnlevel.Length : 0;
+        var slotsRoot = new GameObject("Slots").transform;
+        var slots = BottleSlots.ForLevel(Math.Clamp(levelBottles, 1, BottleSlots.MaxLevelBottles));
+        var slotTransforms = new Transform[slots.Length];
+        for (int i = 0; i < slots.Length; i++)
+        {
+            slotTransforms[i] = new GameObject("Slot " + (i + 1), slotsRoot).transform;
+            slotTransforms[i].position = slots[i];
+        }
+
+        var (levelNumber, startText) = AddTexts();
+
+        var board = new GameObject("Board");
+        var generator = board.AddComponent<LevleGeneartor>();
+        generator.ColorPallete = c.Palette;
+        generator.generalGameSettings = c.General;
+        generator.levelSettings = c.Levels;
+        generator.bottlesPositions = slotTransforms;
+        generator.parrentRefrence = board.transform;
+        generator.pouringEfectLine = line;
+        generator.levelNumber = levelNumber;
+        generator.levelNumber_txt_startAnimation = startText;
+
+        var controllerObject = new GameObject("Game Controller");
+        var controller = controllerObject.AddComponent<GameController>();
+        controller.gamePlayCamera = camera;
+        controller.audioSource = controllerObject.AddComponent<AudioSource>();
+        controller.tapclip = c.Assets.TryGet<AudioClip>("tap", out var tap) ? tap : null;
+        controller.lineRenderer = line;
+        controllerObject.AddComponent<UndoShortcut>();
+
+        new GameObject("Game Scene Manager").AddComponent<GameScManger>().generalGameSettings = c.General;
+    }
+
+    private static (Text LevelNumber, Text StartText) AddTexts()
+    {
+        var canvas = UIFactory.Canvas("HUD");
+        var top = UIFactory.Text(canvas.transform, "Level Number", "", 64f, TextAnchor.MiddleCenter, Color.white, bold: true);
+        top.rectTransform.Place(Anchors.Top, new Vector2(700f, 120f), new Vector2(0f, -110f));
+        var start = UIFactory.Text(canvas.transform, "Level Start Text", "", 120f, TextAnchor.MiddleCenter, Color.white, bold: true);
+        start.rectTransform.Place(Anchors.Center, new Vector2(900f, 200f));
+        // The big number shows while the bottles are on their way, then gives the board to them.
+        start.DOFade(0f, 0.4f).SetDelay(LevleGeneartor.BottlesDelay - 0.4f);
+        return (top, start);
+    }
+}
