@@ -32,13 +32,18 @@ public sealed class Shape
         }, RectBox.Around(centre, rx, ry));
     }
 
-    public static Shape RoundedRect(float x, float y, float w, float h, float radius)
+    public static Shape RoundedRect(float x, float y, float w, float h, float radius) => RoundedRect(x, y, w, h, radius, radius);
+
+    /// <summary>A rectangle whose top corners and bottom corners have their own radii (shoulders, round bottoms).</summary>
+    public static Shape RoundedRect(float x, float y, float w, float h, float topRadius, float bottomRadius)
     {
         var centre = new Vector2(x + w / 2f, y + h / 2f);
         var half = new Vector2(w / 2f, h / 2f);
-        float r = MathF.Min(radius, MathF.Min(half.X, half.Y));
+        float limit = MathF.Min(half.X, half.Y);
+        float rt = MathF.Min(topRadius, limit), rb = MathF.Min(bottomRadius, limit);
         return new(p =>
         {
+            float r = p.Y < centre.Y ? rt : rb;
             var q = Vector2.Abs(p - centre) - half + new Vector2(r);
             return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - r;
         }, new RectBox(x, y, x + w, y + h));
@@ -139,6 +144,31 @@ public sealed class Shape
     /// <summary>Mirrors the left half onto the right about x = axis, for symmetric glyphs.</summary>
     public Shape MirrorX(float axis) => new(p => _distance(new Vector2(axis - MathF.Abs(p.X - axis), p.Y)),
         Bounds.Union(new RectBox(2 * axis - Bounds.Right, Bounds.Top, 2 * axis - Bounds.Left, Bounds.Bottom)));
+
+    /// <summary>
+    /// Samples the field once on a grid (pixel centres, plus a margin) and answers by bilinear lookup, so a
+    /// costly composite shape can be painted many times cheaply. Outside the grid the exact field answers.
+    /// </summary>
+    public Shape Bake(int width, int height, int margin = 0)
+    {
+        int w = width + 2 * margin, h = height + 2 * margin;
+        var grid = new float[w * h];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                grid[y * w + x] = _distance(new Vector2(x - margin + 0.5f, y - margin + 0.5f));
+        var exact = _distance;
+        return new(p =>
+        {
+            float gx = p.X - 0.5f + margin, gy = p.Y - 0.5f + margin;
+            int x0 = (int)MathF.Floor(gx), y0 = (int)MathF.Floor(gy);
+            if (x0 < 0 || y0 < 0 || x0 + 1 >= w || y0 + 1 >= h) return exact(p);
+            float fx = gx - x0, fy = gy - y0;
+            int i = y0 * w + x0;
+            float top = grid[i] + (grid[i + 1] - grid[i]) * fx;
+            float bottom = grid[i + w] + (grid[i + w + 1] - grid[i + w]) * fx;
+            return top + (bottom - top) * fy;
+        }, Bounds);
+    }
 
     private static Vector2 Rot(Vector2 v, float c, float s) => new(v.X * c - v.Y * s, v.X * s + v.Y * c);
 }

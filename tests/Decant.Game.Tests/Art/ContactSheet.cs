@@ -31,6 +31,41 @@ internal sealed class ContactSheet(int width, Color backdrop)
         _items.Add((px, ow, oh));
     }
 
+    /// <summary>Draws a sliceable sprite stretched to a size, the way a sliced UI image would.</summary>
+    public void AddSliced(Sprite sprite, int tw, int th)
+    {
+        var tex = sprite.texture;
+        var b = sprite.border;
+        var px = new byte[tw * th * 4];
+        for (int y = 0; y < th; y++)
+        {
+            int sy = Map(y, th, tex.height, (int)b.W, (int)b.Y);
+            for (int x = 0; x < tw; x++)
+            {
+                int sx = Map(x, tw, tex.width, (int)b.X, (int)b.Z);
+                Array.Copy(tex.Pixels, (sy * tex.width + sx) * 4, px, (y * tw + x) * 4, 4);
+            }
+        }
+        _items.Add((px, tw, th));
+    }
+
+    private static int Map(int t, int target, int source, int lead, int trail)
+    {
+        if (t < lead) return t;
+        if (t >= target - trail) return source - (target - t);
+        int mid = source - lead - trail, span = target - lead - trail;
+        return lead + Math.Min(mid - 1, (int)((t - lead + 0.5f) * mid / span));
+    }
+
+    public void Tint(Color tint)
+    {
+        var (px, _, _) = _items[^1];
+        for (int i = 0; i < px.Length; i += 4)
+        {
+            px[i] = (byte)(px[i] * tint.r); px[i + 1] = (byte)(px[i + 1] * tint.g); px[i + 2] = (byte)(px[i + 2] * tint.b);
+        }
+    }
+
     public void AddRgba(byte[] rgba, int w, int h) => _items.Add((rgba, w, h));
 
     public Texture Compose()

@@ -7,6 +7,8 @@ public class ContactSheetTests
 {
     private static readonly string Folder = Path.Combine(Path.GetTempPath(), "decant-art");
 
+    private static readonly HashSet<string> Coloured = ["icon_coin", "icon_energy", "icon_ticket", "icon_star", "icon_gift", "icon_chest"];
+
     [Fact]
     public void Every_ui_sprite_has_visible_pixels_and_the_sheets_are_written()
     {
@@ -18,9 +20,43 @@ public class ContactSheetTests
             var sheet = new ContactSheet(1400, backdrop);
             foreach (var name in UiSprites.Names.Where(n => !n.StartsWith("icon_"))) sheet.Add(UiSprites.Get(name));
             foreach (var name in UiSprites.Names.Where(n => n.StartsWith("icon_"))) sheet.Add(UiSprites.Get(name));
-            foreach (var name in UiSprites.Names.Where(n => n.StartsWith("icon_"))) sheet.Add(UiSprites.Get(name), 2);
+            foreach (var name in UiSprites.Names.Where(n => n.StartsWith("icon_")))
+            {
+                sheet.Add(UiSprites.Get(name), 2);
+                if (suffix == "light" && !Coloured.Contains(name)) sheet.Tint(UiTheme.Ink);
+            }
+            foreach (var name in UiSprites.Names.Where(n => UiSprites.Get(n).border != Vector4.Zero))
+                sheet.AddSliced(UiSprites.Get(name), 420, name.StartsWith("progress") ? 60 : name == "ribbon" ? 150 : 170);
             PngWriter.Write(Path.Combine(Folder, $"ui-{suffix}.png"), sheet.Compose());
         }
+    }
+
+    [Fact]
+    public void Every_bottle_layer_has_visible_pixels_and_the_sheet_is_written()
+    {
+        var sheet = new ContactSheet(2200, UiTheme.Indigo);
+        for (int i = 0; i < BottleArt.SkinCount; i++)
+        {
+            var skin = BottleArt.Skin(i);
+            foreach (var s in new[] { skin.Mask, skin.Glass, skin.Back, skin.Cap, skin.Glow })
+                Assert.True(MaxAlpha(s) > 96, $"{s.name} is blank");
+            foreach (var (layers, capped, glow) in new[] { (4, true, false), (3, false, true), (1, false, false), (0, false, false) })
+            {
+                var (rgba, w, h) = BottlePreview.Compose(skin, layers, capped, glow, UiTheme.Indigo);
+                sheet.AddRgba(rgba, w, h);
+            }
+        }
+        var raw = BottleArt.Skin(0);
+        foreach (var s in new[] { raw.Mask, raw.Back, raw.Glass, raw.Cap, BottleArt.Dot, BottleArt.Sparkle, BottleArt.Star }) sheet.Add(s);
+        PngWriter.Write(Path.Combine(Folder, "bottles.png"), sheet.Compose());
+
+        var zoom = new ContactSheet(1000, UiTheme.Teal);
+        for (int i = 0; i < BottleArt.SkinCount; i++)
+        {
+            var (rgba, w, h) = BottlePreview.Compose(BottleArt.Skin(i), 4, true, false, UiTheme.TealDeep);
+            zoom.AddRgba(rgba, w, h);
+        }
+        PngWriter.Write(Path.Combine(Folder, "bottles-zoom.png"), zoom.Compose());
     }
 
     internal static int MaxAlpha(Sprite s)
