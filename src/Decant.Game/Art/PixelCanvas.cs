@@ -109,6 +109,16 @@ public sealed class PixelCanvas
             }
     }
 
+    /// <summary>Adds a little noise to colour so smooth gradients do not band once quantised and scaled up.</summary>
+    internal void Dither(Prng rng, float amount)
+    {
+        for (int i = 0; i < _px.Length; i += 4)
+        {
+            float n = rng.Signed() * amount * _px[i + 3];
+            for (int c = 0; c < 3; c++) _px[i + c] = Math.Clamp(_px[i + c] + n, 0f, _px[i + 3]);
+        }
+    }
+
     /// <summary>Straight-alpha RGBA for one pixel.</summary>
     public Color Get(int x, int y)
     {

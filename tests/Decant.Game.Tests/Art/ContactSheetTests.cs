@@ -59,6 +59,30 @@ public class ContactSheetTests
         PngWriter.Write(Path.Combine(Folder, "bottles-zoom.png"), zoom.Compose());
     }
 
+    [Fact]
+    public void Every_background_has_visible_pixels_and_the_sheet_is_written()
+    {
+        var sheet = new ContactSheet(1500, UiTheme.Ink);
+        for (int i = 0; i < BackgroundArt.StillCount; i++) sheet.Add(BackgroundArt.Still(i));
+        sheet.Add(BackgroundArt.Play);
+        foreach (var layer in BackgroundArt.Parallax)
+        {
+            Assert.True(MaxAlpha(layer.Sprite) > 96, $"{layer.Name} is blank");
+            sheet.Add(layer.Sprite);
+        }
+        // The layers twice side by side, to see the horizontal seam.
+        foreach (var layer in BackgroundArt.Parallax.Skip(1))
+        {
+            var t = layer.Sprite.texture;
+            var twice = new byte[t.width * 2 * t.height * 4];
+            for (int y = 0; y < t.height; y++)
+                for (int k = 0; k < 2; k++)
+                    Array.Copy(t.Pixels, y * t.width * 4, twice, (y * t.width * 2 + k * t.width) * 4, t.width * 4);
+            sheet.AddRgba(twice, t.width * 2, t.height);
+        }
+        PngWriter.Write(Path.Combine(Folder, "backgrounds.png"), sheet.Compose());
+    }
+
     internal static int MaxAlpha(Sprite s)
     {
         int max = 0;
