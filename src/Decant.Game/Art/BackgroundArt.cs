@@ -7,7 +7,7 @@ namespace Decant.Game.Art;
 public static class BackgroundArt
 {
     private static readonly Lazy<Sprite>[] StillSprites = BackdropStyle.Stills
-        .Select(s => new Lazy<Sprite>(() => BackgroundPainter.Still(s, $"bg_{s.Name}"))).ToArray();
+        .Select((_, i) => new Lazy<Sprite>(() => BuildStill(i))).ToArray();
 
     private static readonly Lazy<Sprite> PlaySprite = new(() => BackgroundPainter.Still(BackdropStyle.Play, "bg_play"));
     private static readonly Lazy<IReadOnlyList<ParallaxLayer>> Layers = new(BuildLayers);
@@ -27,6 +27,9 @@ public static class BackgroundArt
 
     /// <summary>The animated hills theme, sky first.</summary>
     public static IReadOnlyList<ParallaxLayer> Parallax => Layers.Value;
+
+    /// <summary>Builds a still afresh, bypassing the cache; for checks that generation is deterministic.</summary>
+    internal static Sprite BuildStill(int index) => BackgroundPainter.Still(BackdropStyle.Stills[Wrap(index)], $"bg_{StillName(index)}");
 
     internal static IReadOnlyList<ParallaxLayer> BuildLayers()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Decant.Game.Art;
 
 /// <summary>Paints the still backgrounds and the layers of the animated hills theme.</summary>
@@ -14,8 +15,8 @@ internal static class BackgroundPainter
         var c = new PixelCanvas(Width, Height);
         var rng = new Prng(style.Seed);
         var all = new RectBox(0, 0, Width, Height);
-        c.Cover(_ => 1f, all, Paint.Rows((0, style.Top), (Height * 0.5f, style.Middle), (Height, style.Bottom)));
-        c.Cover(p =>
+        c.Cover([MethodImpl(Hot.Path)] (Vector2 _) => 1f, all, Paint.Rows((0, style.Top), (Height * 0.5f, style.Middle), (Height, style.Bottom)));
+        c.Cover([MethodImpl(Hot.Path)] (Vector2 p) =>
         {
             float t = Vector2.Distance(p, new(Width * 0.5f, Height * 0.28f)) / (Width * 0.9f);
             return MathF.Max(0f, 1f - t) * 0.18f;
@@ -43,7 +44,7 @@ internal static class BackgroundPainter
             foreach (var (k, a, ph) in waves) y += a * MathF.Sin(2f * MathF.PI * k * x / LayerWidth + ph);
             return y;
         }
-        var hill = new Shape(p =>
+        var hill = new Shape([MethodImpl(Hot.Path)] (Vector2 p) =>
         {
             float slope = (H(p.X + 0.5f) - H(p.X - 0.5f));
             return (H(p.X) - p.Y) / MathF.Sqrt(1f + slope * slope);

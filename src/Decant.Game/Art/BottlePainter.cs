@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Decant.Game.Art;
 
 /// <summary>Paints the layers of one bottle skin from its profile.</summary>
@@ -40,7 +41,7 @@ internal sealed class BottlePainter
         c.FillSoft(Shape.Ellipse(new(120, 708), 96, 7), 5f, Dark.WithAlpha(0.35f));
         c.Fill(_outer, Dark.WithAlpha(0.16f));
         var mid = (_innerLeft + _innerRight) / 2f;
-        c.Fill(_inner, new Paint(p =>
+        c.Fill(_inner, new Paint([MethodImpl(Hot.Path)] (Vector2 p) =>
         {
             float t = MathF.Abs(p.X - mid) / ((_innerRight - _innerLeft) / 2f);
             return Color.Lerp(Dark.WithAlpha(0.22f), Dark.WithAlpha(0.42f), t * t);

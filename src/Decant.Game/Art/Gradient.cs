@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Decant.Game.Art;
 
 /// <summary>Colour stops along 0..1 (or any increasing positions); evaluated with straight-alpha lerp.</summary>
@@ -13,6 +15,7 @@ public sealed class Gradient
 
     public static Gradient Of(Color from, Color to) => new((0f, from), (1f, to));
 
+    [MethodImpl(Hot.Path)]
     public Color Evaluate(float t)
     {
         if (t <= _stops[0].At) return _stops[0].Color;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Decant.Game.Art;
 
 /// <summary>What colour a shape is filled with at each pixel: solid, linear or radial gradient.</summary>
@@ -7,18 +8,19 @@ public sealed class Paint
 
     public Paint(Func<Vector2, Color> at) => _at = at;
 
+    [MethodImpl(Hot.Path)]
     public Color At(Vector2 p) => _at(p);
 
     public static implicit operator Paint(Color c) => Solid(c);
 
-    public static Paint Solid(Color c) => new(_ => c);
+    public static Paint Solid(Color c) => new([MethodImpl(Hot.Path)] (Vector2 _) => c);
 
     /// <summary>Linear gradient from <paramref name="from"/> (t = 0) to <paramref name="to"/> (t = 1).</summary>
     public static Paint Linear(Vector2 from, Vector2 to, Gradient g)
     {
         var d = to - from;
         float len2 = MathF.Max(d.LengthSquared(), 1e-6f);
-        return new(p => g.Evaluate(Vector2.Dot(p - from, d) / len2));
+        return new([MethodImpl(Hot.Path)] (Vector2 p) => g.Evaluate(Vector2.Dot(p - from, d) / len2));
     }
 
     /// <summary>Vertical gradient between two pixel rows, the common case for buttons and panels.</summary>
@@ -30,5 +32,5 @@ public sealed class Paint
     public static Paint Rows(params (float Y, Color Color)[] stops) => Vertical(0f, 1f, new Gradient(stops));
 
     public static Paint Radial(Vector2 centre, float radius, Gradient g) =>
-        new(p => g.Evaluate(Vector2.Distance(p, centre) / radius));
+        new([MethodImpl(Hot.Path)] (Vector2 p) => g.Evaluate(Vector2.Distance(p, centre) / radius));
 }

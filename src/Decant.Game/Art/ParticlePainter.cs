@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Decant.Game.Art;
 
 /// <summary>White particle sprites for tinting: the completion burst's dots, sparkles and stars.</summary>
@@ -9,7 +10,7 @@ internal static class ParticlePainter
     public static Sprite Dot(string name)
     {
         var c = new PixelCanvas(Size, Size);
-        c.Cover(p =>
+        c.Cover([MethodImpl(Hot.Path)] (Vector2 p) =>
         {
             float t = Vector2.Distance(p, C) / (Size / 2f);
             return t >= 1f ? 0f : MathF.Exp(-3.5f * t * t) * (1f - t);

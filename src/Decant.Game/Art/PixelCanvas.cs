@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Decant.Game.Art;
 
 /// <summary>
@@ -25,7 +26,9 @@ public sealed class PixelCanvas
     {
         int x0 = Math.Max(0, (int)MathF.Floor(bounds.Left - 2)), x1 = Math.Min(Width, (int)MathF.Ceiling(bounds.Right + 2));
         int y0 = Math.Max(0, (int)MathF.Floor(bounds.Top - 2)), y1 = Math.Min(Height, (int)MathF.Ceiling(bounds.Bottom + 2));
-        for (int y = y0; y < y1; y++)
+        if (x1 <= x0 || y1 <= y0) return;
+        [MethodImpl(Hot.Path)]
+        void Row(int y)
         {
             for (int x = x0; x < x1; x++)
             {
@@ -35,21 +38,26 @@ public sealed class PixelCanvas
                 Blend((y * Width + x) * 4, paint.At(p), MathF.Min(cov, 1f), mode);
             }
         }
+        // Pixels are independent, so rows can be painted in parallel without changing a single byte.
+        if ((x1 - x0) * (y1 - y0) < ParallelArea) for (int y = y0; y < y1; y++) Row(y);
+        else Parallel.For(y0, y1, Row);
     }
 
+    private const int ParallelArea = 16384;
+
     public void Fill(Shape shape, Paint paint, float edge = DefaultEdge, BlendMode mode = BlendMode.Over, float opacity = 1f) =>
-        Cover(p => Sharp(shape.Distance(p), edge), shape.Bounds, paint, mode, opacity);
+        Cover([MethodImpl(Hot.Path)] (Vector2 p) => Sharp(shape.Distance(p), edge), shape.Bounds, paint, mode, opacity);
 
     /// <summary>Fills <paramref name="shape"/> only where it lies inside <paramref name="clip"/>, both anti-aliased.</summary>
     public void FillClipped(Shape shape, Shape clip, Paint paint, float edge = DefaultEdge, float opacity = 1f, BlendMode mode = BlendMode.Over) =>
-        Cover(p => Sharp(shape.Distance(p), edge) * Sharp(clip.Distance(p), edge), shape.Bounds.Intersect(clip.Bounds), paint, mode, opacity);
+        Cover([MethodImpl(Hot.Path)] (Vector2 p) => Sharp(shape.Distance(p), edge) * Sharp(clip.Distance(p), edge), shape.Bounds.Intersect(clip.Bounds), paint, mode, opacity);
 
     public void Stroke(Shape shape, float width, Paint paint, float edge = DefaultEdge, float opacity = 1f) =>
         Fill(shape.Outline(width), paint, edge, BlendMode.Over, opacity);
 
     /// <summary>A blurred fill: the edge fades over ±<paramref name="blur"/> pixels (a blurred SDF).</summary>
     public void FillSoft(Shape shape, float blur, Paint paint, BlendMode mode = BlendMode.Over, float opacity = 1f) =>
-        Cover(p => Soft(shape.Distance(p), blur), shape.Bounds.Expand(blur), paint, mode, opacity);
+        Cover([MethodImpl(Hot.Path)] (Vector2 p) => Soft(shape.Distance(p), blur), shape.Bounds.Expand(blur), paint, mode, opacity);
 
     public void Shadow(Shape shape, Vector2 offset, float blur, Color color) =>
         FillSoft(shape.Translate(offset), blur, color);
@@ -61,13 +69,13 @@ public sealed class PixelCanvas
     public void InnerEdge(Shape shape, Vector2 offset, float blur, Paint paint, float opacity = 1f)
     {
         var moved = shape.Translate(offset);
-        Cover(p => Sharp(shape.Distance(p), DefaultEdge) * (1f - Soft(moved.Distance(p), blur)), shape.Bounds, paint, BlendMode.Over, opacity);
+        Cover([MethodImpl(Hot.Path)] (Vector2 p) => Sharp(shape.Distance(p), DefaultEdge) * (1f - Soft(moved.Distance(p), blur)), shape.Bounds, paint, BlendMode.Over, opacity);
     }
 
     /// <summary>A glow that falls off outside the shape over <paramref name="radius"/>, hollow inside.</summary>
     public void OuterGlow(Shape shape, float radius, Color color, float inner = 3f)
     {
-        Cover(p =>
+        Cover([MethodImpl(Hot.Path)] (Vector2 p) =>
         {
             float d = shape.Distance(p);
             if (d < 0f) return MathF.Max(0f, 1f + d / inner);
@@ -77,6 +85,7 @@ public sealed class PixelCanvas
     }
 
     /// <summary>Composites another canvas src-over with its top-left at (dx, dy).</summary>
+    [MethodImpl(Hot.Path)]
     public void Draw(PixelCanvas src, int dx, int dy, float opacity = 1f)
     {
         for (int y = 0; y < src.Height; y++)
@@ -100,16 +109,19 @@ public sealed class PixelCanvas
     /// <summary>Multiplies every pixel's alpha by a coverage, for masking a finished layer.</summary>
     public void Mask(Func<Vector2, float> coverage)
     {
-        for (int y = 0; y < Height; y++)
+        Parallel.For(0, Height, y =>
+        {
             for (int x = 0; x < Width; x++)
             {
                 float m = Math.Clamp(coverage(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
                 int i = (y * Width + x) * 4;
                 for (int c = 0; c < 4; c++) _px[i + c] *= m;
             }
+        });
     }
 
     /// <summary>Adds a little noise to colour so smooth gradients do not band once quantised and scaled up.</summary>
+    [MethodImpl(Hot.Path)]
     internal void Dither(Prng rng, float amount)
     {
         for (int i = 0; i < _px.Length; i += 4)
@@ -135,14 +147,17 @@ public sealed class PixelCanvas
         return tex;
     }
 
+    [MethodImpl(Hot.Path)]
     public static float Sharp(float d, float edge) => Math.Clamp(0.5f - d / edge, 0f, 1f);
 
+    [MethodImpl(Hot.Path)]
     public static float Soft(float d, float blur)
     {
         float t = Math.Clamp(0.5f - d / (2f * blur), 0f, 1f);
         return t * t * (3f - 2f * t);
     }
 
+    [MethodImpl(Hot.Path)]
     private void Blend(int i, Color c, float cov, BlendMode mode)
     {
         float a = c.a * cov;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Decant.Game.Art;
 
 /// <summary>
@@ -16,16 +17,17 @@ public sealed class Shape
         Bounds = bounds;
     }
 
+    [MethodImpl(Hot.Path)]
     public float Distance(Vector2 p) => _distance(p);
 
     public static Shape Circle(Vector2 centre, float radius) =>
-        new(p => Vector2.Distance(p, centre) - radius, RectBox.Around(centre, radius, radius));
+        new([MethodImpl(Hot.Path)] (Vector2 p) => Vector2.Distance(p, centre) - radius, RectBox.Around(centre, radius, radius));
 
     public static Shape Ellipse(Vector2 centre, float rx, float ry)
     {
         // Scaled-circle approximation: exact on the axes, close enough elsewhere for anti-aliasing.
         float k = MathF.Min(rx, ry);
-        return new(p =>
+        return new([MethodImpl(Hot.Path)] (Vector2 p) =>
         {
             var q = (p - centre) / new Vector2(rx, ry);
             return (q.Length() - 1f) * k;
@@ -41,7 +43,7 @@ public sealed class Shape
         var half = new Vector2(w / 2f, h / 2f);
         float limit = MathF.Min(half.X, half.Y);
         float rt = MathF.Min(topRadius, limit), rb = MathF.Min(bottomRadius, limit);
-        return new(p =>
+        return new([MethodImpl(Hot.Path)] (Vector2 p) =>
         {
             float r = p.Y < centre.Y ? rt : rb;
             var q = Vector2.Abs(p - centre) - half + new Vector2(r);
@@ -54,7 +56,7 @@ public sealed class Shape
     {
         var ab = b - a;
         float len2 = MathF.Max(ab.LengthSquared(), 1e-6f);
-        return new(p =>
+        return new([MethodImpl(Hot.Path)] (Vector2 p) =>
         {
             float t = Math.Clamp(Vector2.Dot(p - a, ab) / len2, 0f, 1f);
             return Vector2.Distance(p, a + ab * t) - radius;
@@ -68,7 +70,7 @@ public sealed class Shape
         var e0 = centre + radius * new Vector2(MathF.Cos(a0), MathF.Sin(a0));
         var e1 = centre + radius * new Vector2(MathF.Cos(a0 + sweep), MathF.Sin(a0 + sweep));
         float half = thickness / 2f;
-        return new(p =>
+        return new([MethodImpl(Hot.Path)] (Vector2 p) =>
         {
             var d = p - centre;
             float ang = MathF.Atan2(d.Y, d.X) - a0;
@@ -82,7 +84,7 @@ public sealed class Shape
     public static Shape Polygon(IReadOnlyList<Vector2> points)
     {
         var v = points.ToArray();
-        return new(p =>
+        return new([MethodImpl(Hot.Path)] (Vector2 p) =>
         {
             float d = Vector2.DistanceSquared(p, v[0]);
             float s = 1f;
@@ -112,52 +114,55 @@ public sealed class Shape
         return Polygon(v).Inflate(round);
     }
 
-    public Shape Inflate(float r) => new(p => _distance(p) - r, Bounds.Expand(MathF.Max(r, 0f)));
+    public Shape Inflate(float r) => new([MethodImpl(Hot.Path)] (Vector2 p) => _distance(p) - r, Bounds.Expand(MathF.Max(r, 0f)));
 
     /// <summary>A band of the given width centred on the edge.</summary>
-    public Shape Outline(float width) => new(p => MathF.Abs(_distance(p)) - width / 2f, Bounds.Expand(width / 2f));
+    public Shape Outline(float width) => new([MethodImpl(Hot.Path)] (Vector2 p) => MathF.Abs(_distance(p)) - width / 2f, Bounds.Expand(width / 2f));
 
-    public Shape Translate(Vector2 by) => new(p => _distance(p - by), Bounds.Offset(by));
+    public Shape Translate(Vector2 by) => new([MethodImpl(Hot.Path)] (Vector2 p) => _distance(p - by), Bounds.Offset(by));
 
     /// <summary>Rotates about a pivot, degrees clockwise on screen.</summary>
     public Shape Rotate(Vector2 pivot, float degrees)
     {
         float a = degrees * MathF.PI / 180f, c = MathF.Cos(a), s = MathF.Sin(a);
         var corners = Bounds.Corners().Select(q => pivot + Rot(q - pivot, c, s)).ToArray();
-        return new(p => _distance(pivot + Rot(p - pivot, c, -s)), RectBox.Of(corners));
+        return new([MethodImpl(Hot.Path)] (Vector2 p) => _distance(pivot + Rot(p - pivot, c, -s)), RectBox.Of(corners));
     }
 
-    public Shape Union(Shape other) => new(p => MathF.Min(_distance(p), other._distance(p)), Bounds.Union(other.Bounds));
+    public Shape Union(Shape other) => new([MethodImpl(Hot.Path)] (Vector2 p) => MathF.Min(_distance(p), other._distance(p)), Bounds.Union(other.Bounds));
 
     /// <summary>Union with a rounded blend of width k, for shoulders and joints.</summary>
-    public Shape SmoothUnion(Shape other, float k) => new(p =>
+    public Shape SmoothUnion(Shape other, float k) => new([MethodImpl(Hot.Path)] (Vector2 p) =>
     {
         float a = _distance(p), b = other._distance(p);
         float h = Math.Clamp(0.5f + 0.5f * (b - a) / k, 0f, 1f);
         return b + (a - b) * h - k * h * (1f - h);
     }, Bounds.Union(other.Bounds).Expand(k / 4f));
 
-    public Shape Subtract(Shape other) => new(p => MathF.Max(_distance(p), -other._distance(p)), Bounds);
+    public Shape Subtract(Shape other) => new([MethodImpl(Hot.Path)] (Vector2 p) => MathF.Max(_distance(p), -other._distance(p)), Bounds);
 
-    public Shape Intersect(Shape other) => new(p => MathF.Max(_distance(p), other._distance(p)), Bounds.Intersect(other.Bounds));
+    public Shape Intersect(Shape other) => new([MethodImpl(Hot.Path)] (Vector2 p) => MathF.Max(_distance(p), other._distance(p)), Bounds.Intersect(other.Bounds));
 
     /// <summary>Mirrors the left half onto the right about x = axis, for symmetric glyphs.</summary>
-    public Shape MirrorX(float axis) => new(p => _distance(new Vector2(axis - MathF.Abs(p.X - axis), p.Y)),
+    public Shape MirrorX(float axis) => new([MethodImpl(Hot.Path)] (Vector2 p) => _distance(new Vector2(axis - MathF.Abs(p.X - axis), p.Y)),
         Bounds.Union(new RectBox(2 * axis - Bounds.Right, Bounds.Top, 2 * axis - Bounds.Left, Bounds.Bottom)));
 
     /// <summary>
     /// Samples the field once on a grid (pixel centres, plus a margin) and answers by bilinear lookup, so a
     /// costly composite shape can be painted many times cheaply. Outside the grid the exact field answers.
     /// </summary>
+    [MethodImpl(Hot.Path)]
     public Shape Bake(int width, int height, int margin = 0)
     {
         int w = width + 2 * margin, h = height + 2 * margin;
         var grid = new float[w * h];
-        for (int y = 0; y < h; y++)
+        Parallel.For(0, h, y =>
+        {
             for (int x = 0; x < w; x++)
                 grid[y * w + x] = _distance(new Vector2(x - margin + 0.5f, y - margin + 0.5f));
+        });
         var exact = _distance;
-        return new(p =>
+        return new([MethodImpl(Hot.Path)] (Vector2 p) =>
         {
             float gx = p.X - 0.5f + margin, gy = p.Y - 0.5f + margin;
             int x0 = (int)MathF.Floor(gx), y0 = (int)MathF.Floor(gy);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Decant.Game.Art;
 
 /// <summary>Turns premultiplied floats into straight-alpha bytes that filter cleanly.</summary>
@@ -7,6 +9,7 @@ internal static class TextureBytes
     // edge blends towards the shape's own colour instead of black.
     private const int BleedPasses = 4;
 
+    [MethodImpl(Hot.Path)]
     public static void FromPremultiplied(float[] px, int w, int h, byte[] dst)
     {
         var filled = new bool[w * h];
@@ -21,44 +24,70 @@ internal static class TextureBytes
             for (int c = 0; c < 3; c++) dst[i * 4 + c] = ToByte(px[i * 4 + c] / a);
             sr += px[i * 4]; sg += px[i * 4 + 1]; sb += px[i * 4 + 2]; sa += a;
         }
-        Bleed(dst, filled, w, h);
-        if (sa <= 0) return;
-        byte r = ToByte((float)(sr / sa)), g = ToByte((float)(sg / sa)), b = ToByte((float)(sb / sa));
+        byte r = 255, g = 255, b = 255;
+        if (sa > 0) { r = ToByte((float)(sr / sa)); g = ToByte((float)(sg / sa)); b = ToByte((float)(sb / sa)); }
+        var reached = (bool[])filled.Clone();
+        Bleed(dst, filled, reached, w, h);
         for (int i = 0; i < w * h; i++)
         {
-            if (filled[i]) continue;
+            if (reached[i]) continue;
             dst[i * 4] = r; dst[i * 4 + 1] = g; dst[i * 4 + 2] = b;
         }
     }
 
-    private static void Bleed(byte[] dst, bool[] filled, int w, int h)
+    /// <summary>Grows colour outwards ring by ring from the visible pixels, visiting only the rim.</summary>
+    [MethodImpl(Hot.Path)]
+    private static void Bleed(byte[] dst, bool[] filled, bool[] reached, int w, int h)
     {
-        var next = new List<int>();
-        for (int pass = 0; pass < BleedPasses; pass++)
+        var ring = new List<int>();
+        for (int i = 0; i < w * h; i++)
+            if (!filled[i] && HasNeighbour(filled, i % w, i / w, w, h)) ring.Add(i);
+        for (int pass = 0; pass < BleedPasses && ring.Count > 0; pass++)
         {
-            next.Clear();
-            for (int y = 0; y < h; y++)
-                for (int x = 0; x < w; x++)
-                {
-                    int i = y * w + x;
-                    if (filled[i]) continue;
-                    int n = 0, r = 0, g = 0, b = 0;
-                    for (int dy = -1; dy <= 1; dy++)
-                        for (int dx = -1; dx <= 1; dx++)
-                        {
-                            int nx = x + dx, ny = y + dy;
-                            if (nx < 0 || ny < 0 || nx >= w || ny >= h) continue;
-                            int j = ny * w + nx;
-                            if (!filled[j]) continue;
-                            n++; r += dst[j * 4]; g += dst[j * 4 + 1]; b += dst[j * 4 + 2];
-                        }
-                    if (n == 0) continue;
-                    dst[i * 4] = (byte)(r / n); dst[i * 4 + 1] = (byte)(g / n); dst[i * 4 + 2] = (byte)(b / n);
-                    next.Add(i);
-                }
-            if (next.Count == 0) break;
-            foreach (int i in next) filled[i] = true;
+            foreach (int i in ring)
+            {
+                int x = i % w, y = i / w, n = 0, rs = 0, gs = 0, bs = 0;
+                for (int dy = -1; dy <= 1; dy++)
+                    for (int dx = -1; dx <= 1; dx++)
+                    {
+                        int nx = x + dx, ny = y + dy;
+                        if (nx < 0 || ny < 0 || nx >= w || ny >= h) continue;
+                        int j = ny * w + nx;
+                        if (!filled[j]) continue;
+                        n++; rs += dst[j * 4]; gs += dst[j * 4 + 1]; bs += dst[j * 4 + 2];
+                    }
+                dst[i * 4] = (byte)(rs / n); dst[i * 4 + 1] = (byte)(gs / n); dst[i * 4 + 2] = (byte)(bs / n);
+            }
+            foreach (int i in ring) { filled[i] = true; reached[i] = true; }
+            var next = new List<int>();
+            foreach (int i in ring)
+            {
+                int x = i % w, y = i / w;
+                for (int dy = -1; dy <= 1; dy++)
+                    for (int dx = -1; dx <= 1; dx++)
+                    {
+                        int nx = x + dx, ny = y + dy;
+                        if (nx < 0 || ny < 0 || nx >= w || ny >= h) continue;
+                        int j = ny * w + nx;
+                        if (filled[j] || reached[j]) continue;
+                        reached[j] = true;
+                        next.Add(j);
+                    }
+            }
+            foreach (int j in next) reached[j] = false;
+            ring = next;
         }
+    }
+
+    private static bool HasNeighbour(bool[] filled, int x, int y, int w, int h)
+    {
+        for (int dy = -1; dy <= 1; dy++)
+            for (int dx = -1; dx <= 1; dx++)
+            {
+                int nx = x + dx, ny = y + dy;
+                if (nx >= 0 && ny >= 0 && nx < w && ny < h && filled[ny * w + nx]) return true;
+            }
+        return false;
     }
 
     private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);

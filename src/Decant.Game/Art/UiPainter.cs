@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Decant.Game.Art;
 
 /// <summary>
@@ -14,7 +15,8 @@ internal static class UiPainter
     {
         int pad = (int)MathF.Ceiling(blur + 2), padBottom = (int)MathF.Ceiling(blur + drop + 2);
         int r = (int)radius;
-        int left = pad + r + 4, top = pad + r + 4, bottom = padBottom + r + 4;
+        // Borders also cover the corners of the dropped shadow and of the inner edge light and shade.
+        int left = pad + r + 4, top = pad + r + (int)drop + 8, bottom = padBottom + r + 10;
         int w = 2 * left + Centre, h = top + Centre + bottom;
         var c = new PixelCanvas(w, h);
         var face = Shape.RoundedRect(pad, pad, w - 2 * pad, h - pad - padBottom, r);
@@ -30,7 +32,7 @@ internal static class UiPainter
     public static Sprite Button(string name, FaceColors col)
     {
         const int r = 34, lip = 10, padX = 16, padTop = 12, padBottom = 22;
-        int left = padX + r + 4, top = padTop + r, bottom = padBottom + lip + r;
+        int left = padX + r + 4, top = padTop + r + 7, bottom = padBottom + lip + r;
         int w = 2 * left + Centre, h = top + Centre + bottom;
         float faceBottom = h - padBottom - lip;
         var whole = Shape.RoundedRect(padX, padTop, w - 2 * padX, h - padTop - padBottom, r);
@@ -40,19 +42,19 @@ internal static class UiPainter
         c.Fill(whole.Inflate(1.5f), col.Lip);
         c.Fill(face, Paint.Rows((padTop, col.Light), (top, col.Base), (h - bottom, col.Base), (faceBottom, col.Deep)));
         c.InnerEdge(face, new(0, 4), 2f, White.WithAlpha(0.55f));
-        var gloss = Shape.RoundedRect(padX + 12, padTop + 5, w - 2 * padX - 24, top - padTop - 11, 14);
-        c.FillClipped(gloss, face, Paint.Rows((padTop + 5, White.WithAlpha(0.5f)), (top - 6, White.WithAlpha(0.06f))));
+        var gloss = Shape.RoundedRect(padX + 12, padTop + 5, w - 2 * padX - 24, r - 4, 14);
+        c.FillClipped(gloss, face, Paint.Rows((padTop + 5, White.WithAlpha(0.5f)), (padTop + r + 1, White.WithAlpha(0.06f))));
         return SpriteMaker.Make(c, name, border: new Vector4(left, bottom, left, top));
     }
 
     public static Sprite Pill(string name, Color fill, Color edge, Color innerShade)
     {
-        const int pad = 8, r = 32, straight = Centre;
-        int left = pad + r + 4, top = pad + r, bottom = pad + r + 4;
-        int w = 2 * left + Centre, h = top + straight + bottom;
+        const int pad = 8, r = 32, straight = Centre + 10;
+        int left = pad + r + 4, top = pad + r + 10, bottom = pad + r;
+        int w = 2 * left + Centre, h = top + Centre + bottom;
         var face = Shape.RoundedRect(pad, pad, w - 2 * pad, 2 * r + straight, r);
         var c = new PixelCanvas(w, h);
-        c.Shadow(face, new(0, 3), 4f, UiTheme.Shadow.WithAlpha(0.25f));
+        c.Shadow(face, Vector2.Zero, 4f, UiTheme.Shadow.WithAlpha(0.3f));
         c.Fill(face, fill);
         c.InnerEdge(face, new(0, 6), 3f, innerShade);
         c.Stroke(face.Inflate(-1f), 2.5f, edge);
@@ -86,7 +88,7 @@ internal static class UiPainter
     public static Sprite Track(string name)
     {
         const int pad = 4, r = 20;
-        int left = pad + r + 4, top = pad + r, bottom = pad + r;
+        int left = pad + r + 4, top = pad + r + 10, bottom = pad + r;
         int w = 2 * left + Centre, h = top + Centre + bottom;
         var face = Shape.RoundedRect(pad, pad, w - 2 * pad, h - 2 * pad, r);
         var c = new PixelCanvas(w, h);
@@ -99,7 +101,7 @@ internal static class UiPainter
     public static Sprite Fill(string name, FaceColors col)
     {
         const int pad = 2, r = 16;
-        int left = pad + r + 4, top = pad + r, bottom = pad + r;
+        int left = pad + r + 4, top = pad + r, bottom = pad + r + 7;
         int w = 2 * left + Centre, h = top + Centre + bottom;
         var face = Shape.RoundedRect(pad, pad, w - 2 * pad, h - 2 * pad, r);
         var c = new PixelCanvas(w, h);
@@ -139,24 +141,24 @@ internal static class UiPainter
 
     public static Sprite Ribbon(string name)
     {
-        const int w = 360, h = 150;
+        const int w = 376, h = 158;
         var c = new PixelCanvas(w, h);
-        var band = Shape.RoundedRect(40, 18, w - 80, 92, 14);
-        var tailL = Shape.Polygon([new(62, 44), new(6, 44), new(30, 89), new(6, 134), new(62, 134)]).Inflate(2);
+        var band = Shape.RoundedRect(48, 18, w - 96, 92, 14);
+        var tailL = Shape.Polygon([new(70, 44), new(14, 44), new(38, 89), new(14, 134), new(70, 134)]).Inflate(2);
         var tailR = tailL.MirrorX(w / 2f).Intersect(Shape.RoundedRect(w / 2f, 0, w / 2f, h, 0));
         var tails = tailL.Union(tailR);
-        var folds = Shape.Polygon([new(40, 108), new(62, 108), new(62, 132)])
-            .Union(Shape.Polygon([new(w - 40, 108), new(w - 62, 108), new(w - 62, 132)]));
+        var folds = Shape.Polygon([new(48, 108), new(70, 108), new(70, 132)])
+            .Union(Shape.Polygon([new(w - 48, 108), new(w - 70, 108), new(w - 70, 132)]));
         c.Shadow(band.Union(tails), new(0, 6), 7f, UiTheme.Shadow);
         c.Fill(tails, Paint.Rows((44, UiTheme.RoseDeep), (134, UiTheme.RoseLip)));
         c.Fill(folds, UiTheme.RoseLip.WithAlpha(0.95f));
         c.Fill(band.Inflate(1.5f), UiTheme.RoseLip);
         c.Fill(band, Paint.Rows((18, UiTheme.RoseLight), (64, UiTheme.Rose), (110, UiTheme.RoseDeep)));
         c.InnerEdge(band, new(0, 4), 2f, White.WithAlpha(0.5f));
-        c.FillClipped(Shape.RoundedRect(52, 24, w - 104, 30, 10), band, Paint.Rows((24, White.WithAlpha(0.4f)), (54, White.WithAlpha(0.04f))));
+        c.FillClipped(Shape.RoundedRect(60, 24, w - 120, 30, 10), band, Paint.Rows((24, White.WithAlpha(0.4f)), (54, White.WithAlpha(0.04f))));
         // A stitched inset line gives the ribbon its sewn look; it runs straight through the sliced middle.
-        c.Fill(Shape.RoundedRect(48, 27, w - 96, 74, 9).Outline(2f), White.WithAlpha(0.28f));
-        return SpriteMaker.Make(c, name, border: new Vector4(110, 0, 110, 0));
+        c.Fill(Shape.RoundedRect(56, 27, w - 112, 74, 9).Outline(2f), White.WithAlpha(0.28f));
+        return SpriteMaker.Make(c, name, border: new Vector4(118, 0, 118, 0));
     }
 
     public static Sprite Glow(string name, int size)
@@ -164,7 +166,7 @@ internal static class UiPainter
         var c = new PixelCanvas(size, size);
         var centre = new Vector2(size / 2f);
         float radius = size / 2f;
-        c.Cover(p =>
+        c.Cover([MethodImpl(Hot.Path)] (Vector2 p) =>
         {
             float t = Vector2.Distance(p, centre) / radius;
             return t >= 1f ? 0f : MathF.Exp(-4f * t * t) * (1f - t * t);
@@ -177,7 +179,7 @@ internal static class UiPainter
         var c = new PixelCanvas(size, size);
         var centre = new Vector2(size / 2f);
         float radius = size / 2f;
-        c.Cover(p =>
+        c.Cover([MethodImpl(Hot.Path)] (Vector2 p) =>
         {
             var d = p - centre;
             float t = d.Length() / radius;
@@ -193,7 +195,7 @@ internal static class UiPainter
     {
         const int w = 270, h = 480;
         var c = new PixelCanvas(w, h);
-        c.Cover(p =>
+        c.Cover([MethodImpl(Hot.Path)] (Vector2 p) =>
         {
             var q = new Vector2((p.X / w - 0.5f) * 2f, (p.Y / h - 0.5f) * 2f);
             float t = Math.Clamp((q.Length() - 0.55f) / 0.9f, 0f, 1f);
@@ -204,9 +206,9 @@ internal static class UiPainter
 
     public static Sprite WhiteRounded(string name, int r)
     {
-        int left = r + 2, size = 2 * left + Centre;
+        int left = r + 3, size = 2 * left + Centre;
         var c = new PixelCanvas(size, size);
-        c.Fill(Shape.RoundedRect(1, 1, size - 2, size - 2, r), White);
+        c.Fill(Shape.RoundedRect(2, 2, size - 4, size - 4, r), White);
         return SpriteMaker.Make(c, name, border: new Vector4(left, left, left, left));
     }
 
