@@ -48,6 +48,9 @@ public sealed partial class Engine
     public InstanceRegistry Instances { get; } = new();
     public ITextMeasurer TextMeasurer { get; }
 
+    /// <summary>The UI of this engine: canvases, layout, drawing and pointer routing.</summary>
+    internal UI.UiSystem Ui { get; }
+
     /// <summary>The scene that new objects join.</summary>
     public Scene ActiveScene { get; private set; }
 
@@ -77,6 +80,7 @@ public sealed partial class Engine
         Audio = new AudioSystem(options.Audio);
         World = new World2D();
         TextMeasurer = options.TextMeasurer;
+        Ui = new UI.UiSystem(this);
         _asyncLoadSeconds = options.AsyncLoadSeconds;
         ActiveScene = new Scene(-1, "Untitled");
         KeptScene = new Scene(-1, "DontDestroyOnLoad");
@@ -235,6 +239,7 @@ public sealed partial class Engine
         go.activeInHierarchy = now;
         if (changed)
         {
+            go.transform.OnHierarchyChanged();
             foreach (var c in go.Components)
             {
                 if (c is not Behaviour b || !b.IsAlive) continue;

@@ -191,6 +191,9 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>Hook for layout-driven transforms; called after any local change.</summary>
     protected virtual void OnTransformChanged() { }
 
+    /// <summary>Hook for layout-driven transforms: the object's active state changed or it left its parent.</summary>
+    internal virtual void OnHierarchyChanged() { }
+
     internal virtual void TakeOver(Transform old)
     {
         _localPosition = old._localPosition;
@@ -213,6 +216,7 @@ public class Transform : Component, IEnumerable<Transform>
 
     internal void DetachFromParent()
     {
+        if (_parent is not null) OnHierarchyChanged();
         _parent?._children.Remove(this);
         _parent = null;
     }

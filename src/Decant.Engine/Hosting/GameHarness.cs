@@ -74,6 +74,22 @@ public sealed class GameHarness
         Host.Step(2);
     }
 
+    /// <summary>Presses at one point, moves the pointer there over a few frames while held, and releases.</summary>
+    public void Drag(Vector2 from, Vector2 to, int moveFrames = 8)
+    {
+        Host.Input.PointerDown(from);
+        for (int i = 1; i <= moveFrames; i++) Host.Input.MoveTo(Vector2.Lerp(from, to, i / (float)moveFrames));
+        Host.Input.PointerUp(to);
+        Host.Step(moveFrames + 2);
+    }
+
+    /// <summary>Turns the mouse wheel over a point; positive notches scroll up.</summary>
+    public void Scroll(Vector2 at, float notches)
+    {
+        Host.Input.Scroll(at, notches);
+        Host.Step(1);
+    }
+
     public void TapWorld(Vector3 world)
     {
         Engine.MakeCurrent();

@@ -20,7 +20,9 @@ public enum TextAnchor
 
 /// <summary>
 /// One UI draw, in canvas pixels of the 1080 × 1920 reference (origin bottom-left, y up).
-/// <see cref="Rect"/> is in the element's local space; <see cref="Transform"/> maps it onto the canvas.
+/// <see cref="Rect"/> is in the element's local space (X, Y its lower-left corner, relative to the
+/// pivot); <see cref="Transform"/> maps it onto the canvas and may rotate and scale it. Commands come
+/// back to front; the colour is straight (not premultiplied) alpha with group fades already applied.
 /// </summary>
 public struct UiDrawCommand
 {
@@ -29,13 +31,14 @@ public struct UiDrawCommand
     public RectangleF Rect;
     public Color Color;
 
-    /// <summary>Axis-aligned clip rectangle in canvas pixels, when inside a clipping viewport.</summary>
+    /// <summary>Axis-aligned clip rectangle in canvas pixels (X, Y its lower-left corner), when inside a clipping viewport.</summary>
     public RectangleF? Clip;
 
     // Image
     public Sprite? Sprite;
     public Material? Material;
     public UiImageType ImageType;
+    /// <summary>For filled images: the share shown, from the left, from the bottom, or clockwise from twelve o'clock.</summary>
     public float FillAmount;
     public UiFillMethod FillMethod;
     public bool PreserveAspect;

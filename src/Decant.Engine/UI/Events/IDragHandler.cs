@@ -1,0 +1,7 @@
+namespace Decant.Engine.UI;
+
+public interface IDragHandler
+{
+    /// <summary>The pointer dragging this object moved.</summary>
+    void OnDrag(PointerEventData eventData);
+}

@@ -1,0 +1,4 @@
+namespace Decant.Engine.UI;
+
+/// <summary>How a <see cref="ContentSizeFitter"/> sizes one axis.</summary>
+public enum FitMode { Unconstrained, MinSize, PreferredSize }

@@ -1,0 +1,7 @@
+namespace Decant.Engine.UI;
+
+public interface IOpenable
+{
+    void Open();
+    void Close();
+}

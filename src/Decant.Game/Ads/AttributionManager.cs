@@ -1,0 +1,84 @@
+using System.Globalization;
+using Decant.Game.Platform;
+using Decant.Game.Progress;
+
+namespace Decant.Game.Ads;
+
+/// <summary>
+/// Reports level completions, milestones and advert revenue to the attribution service, each event
+/// carrying the player's level, advert counts, lifetime revenue and total play time.
+/// </summary>
+public sealed class AttributionManager : Singleton<AttributionManager>
+{
+    public const string PlayTimeKey = "cumulativePlayTimeInSecs";
+
+    public float sessionPlayTime;
+
+    private static IAttributionSink Sink => GameServices.Current.Attribution;
+
+    protected override void Start()
+    {
+        Sink.Initialize();
+        GameManager.Instance?.OnLevelCompleted.AddListener(OnLevelCompleted);
+    }
+
+    protected override void Update() => sessionPlayTime += Time.unscaledDeltaTime;
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused) SaveCumilativePlayTime();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused) SaveCumilativePlayTime();
+    }
+
+    protected override void OnApplicationQuit() => SaveCumilativePlayTime();
+
+    public void SaveCumilativePlayTime()
+    {
+        var plain = Stores.Plain;
+        plain.SetFloat(PlayTimeKey, plain.GetFloat(PlayTimeKey, 0f) + sessionPlayTime);
+        sessionPlayTime = 0f;
+    }
+
+    public void OnLevelCompleted()
+    {
+        SaveCumilativePlayTime();
+        Debug.Log("Level complete");
+        Sink.CustomEvent("sng_level_achieved", CommonParameters());
+    }
+
+    public void SendMilestoneEvent(string eventName)
+    {
+        SaveCumilativePlayTime();
+        Sink.CustomEvent(eventName, CommonParameters());
+    }
+
+    public void OnImpressionData(ImpressionData data)
+    {
+        if (data.Revenue is not double revenue) return;
+        var sdk = GameServices.Current.Ads;
+        Sink.AdRevenue(new AdRevenueRecord(sdk.PlatformLabel, "USD", revenue)
+        {
+            AdUnitId = data.InstanceId,
+            AdUnitName = data.InstanceName,
+            ImpressionId = data.AuctionId,
+            NetworkName = data.AdNetwork,
+            PlacementName = data.Placement,
+            AdType = data.AdUnit,
+        });
+    }
+
+    private static EventParameters CommonParameters()
+    {
+        var plain = Stores.Plain;
+        return new EventParameters()
+            .Add("sng_attr_level", Stores.Protected.GetInt("current_Level_Index", 1).ToString(CultureInfo.InvariantCulture))
+            .Add("interstitial_views", plain.GetInt(AdsManager.InterstitialCountKey, 0))
+            .Add("rewarded_views", plain.GetInt(AdsManager.RewardedCountKey, 0))
+            .Add("ltv", plain.GetFloat(AdsManager.LifetimeRevenueKey, 0f))
+            .Add("time", (int)plain.GetFloat(PlayTimeKey, 0f));
+    }
+}

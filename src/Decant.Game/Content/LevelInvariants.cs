@@ -1,0 +1,127 @@
+using Decant.Game.Puzzle;
+
+namespace Decant.Game.Content;
+
+/// <summary>
+/// What level data must satisfy for play to work: the game checks it when it loads levels.json and
+/// LevelForge checks it before writing and when verifying. Solvability is the solver's business, not this.
+/// </summary>
+public static class LevelInvariants
+{
+    public static List<ContentFault> Check(GameLevelSettings settings, int paletteSize)
+    {
+        var faults = new List<ContentFault>();
+        bool listsComplete = true;
+        listsComplete &= CheckList(settings.Easy_levels, nameof(settings.Easy_levels), GameLevelSettings.CategoryLength, paletteSize, faults);
+        listsComplete &= CheckList(settings.normale_levels, nameof(settings.normale_levels), GameLevelSettings.CategoryLength, paletteSize, faults);
+        listsComplete &= CheckList(settings.hard_levels, nameof(settings.hard_levels), GameLevelSettings.CategoryLength, paletteSize, faults);
+
+        Level[]? all = settings.All_Levels;
+        if (all is null || all.Length != GameLevelSettings.AllLevelsLength)
+        {
+            faults.Add(new(nameof(settings.All_Levels), $"holds {all?.Length ?? 0} levels, needs {GameLevelSettings.AllLevelsLength}"));
+        }
+        else if (listsComplete)
+        {
+            // Compare by content: after loading, the mixed list's entries are copies, not the same objects.
+            Level[] derived = GameLevelSettings.DeriveAllLevels(settings.Easy_levels, settings.normale_levels, settings.hard_levels);
+            for (int i = 0; i < all.Length; i++)
+                if (!SameLevel(all[i], derived[i]))
+                    faults.Add(new($"All_Levels[{i}]", $"is not {SourceOf(settings, derived[i])}, which the mixed-list rule puts there"));
+        }
+        return faults;
+    }
+
+    /// <summary>Checks one level; <paramref name="entry"/> names it in the faults, e.g. "hard_levels[812]".</summary>
+    public static void CheckLevel(Level? level, string entry, int paletteSize, List<ContentFault> faults)
+    {
+        if (level is null)
+        {
+            faults.Add(new(entry, "the level is missing"));
+            return;
+        }
+        if (level.level_name is null) faults.Add(new(entry, "level_name is missing"));
+
+        Bottle[]? bottles = level.numberOfBottlesOnlevel;
+        int toWin = level.Numberofbottles_FilledToWin;
+        if (bottles is null || bottles.Length == 0)
+        {
+            faults.Add(new(entry, "numberOfBottlesOnlevel has no bottles"));
+            return;
+        }
+        if (bottles.Length > BottleSlots.MaxLevelBottles)
+            faults.Add(new(entry, $"has {bottles.Length} bottles; the board has slots for {BottleSlots.MaxLevelBottles} plus {BottleSlots.ExtraBottles} extra"));
+        if (toWin < 1 || toWin > bottles.Length)
+            faults.Add(new(entry, $"Numberofbottles_FilledToWin is {toWin}, must be 1 to the {bottles.Length} bottles of the level"));
+        if (paletteSize < toWin + 1)
+            faults.Add(new(entry, $"needs {toWin + 1} palette colours, the palette has {paletteSize}"));
+
+        var distinct = new List<Color>();
+        for (int b = 0; b < bottles.Length; b++)
+        {
+            string bottleEntry = $"{entry}.numberOfBottlesOnlevel[{b}]";
+            Bottle? bottle = bottles[b];
+            if (bottle is null)
+            {
+                faults.Add(new(bottleEntry, "the bottle is missing"));
+                continue;
+            }
+            Color[]? colors = bottle.bottleColors;
+            int count = bottle.numberOfColorsInBottle;
+            if (colors is null || colors.Length != PourRule.Capacity)
+            {
+                faults.Add(new(bottleEntry, $"bottleColors has {colors?.Length ?? 0} entries, needs {PourRule.Capacity}"));
+                continue;
+            }
+            if (count is < 0 or > PourRule.Capacity)
+            {
+                faults.Add(new(bottleEntry, $"numberOfColorsInBottle is {count}, must be 0 to {PourRule.Capacity}"));
+                continue;
+            }
+            if (PourRule.IsComplete(colors, count))
+                faults.Add(new(bottleEntry, "starts complete; only bottles completed in play count, so it would block the win"));
+            // Every slot counts here, above the layer count too: the palette mapping hands each one a colour.
+            foreach (Color c in colors)
+                if (!distinct.Contains(c)) distinct.Add(c);
+        }
+        if (distinct.Count > toWin + 1)
+            faults.Add(new(entry, $"uses {distinct.Count} colours, Numberofbottles_FilledToWin = {toWin} allows at most {toWin + 1}"));
+    }
+
+    private static bool CheckList(Level[]? list, string name, int length, int paletteSize, List<ContentFault> faults)
+    {
+        if (list is null || list.Length != length)
+            faults.Add(new(name, $"holds {list?.Length ?? 0} levels, needs {length}"));
+        if (list is null) return false;
+        for (int i = 0; i < list.Length; i++) CheckLevel(list[i], $"{name}[{i}]", paletteSize, faults);
+        return list.Length == length && Array.TrueForAll(list, l => l is not null);
+    }
+
+    private static string SourceOf(GameLevelSettings settings, Level level)
+    {
+        int i = Array.IndexOf(settings.Easy_levels, level);
+        if (i >= 0) return $"Easy_levels[{i}]";
+        i = Array.IndexOf(settings.normale_levels, level);
+        if (i >= 0) return $"normale_levels[{i}]";
+        return $"hard_levels[{Array.IndexOf(settings.hard_levels, level)}]";
+    }
+
+    private static bool SameLevel(Level? x, Level y)
+    {
+        if (x is null || x.level_name != y.level_name || x.Numberofbottles_FilledToWin != y.Numberofbottles_FilledToWin) return false;
+        Bottle[]? xs = x.numberOfBottlesOnlevel, ys = y.numberOfBottlesOnlevel;
+        if (xs is null || ys is null || xs.Length != ys.Length) return xs == ys;
+        for (int b = 0; b < xs.Length; b++)
+        {
+            Bottle? p = xs[b], q = ys[b];
+            if (p is null || q is null)
+            {
+                if (p != q) return false;
+                continue;
+            }
+            if (p.Bottlename != q.Bottlename || p.numberOfColorsInBottle != q.numberOfColorsInBottle) return false;
+            if (p.bottleColors is null || q.bottleColors is null || !p.bottleColors.AsSpan().SequenceEqual(q.bottleColors)) return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Decant.Game.Progress;
+
+/// <summary>
+/// Finds the scene object of the active level generator, so an out-of-energy restart can hide the board.
+/// The puzzle code points this at its generator; until then there is none.
+/// </summary>
+public static class LevelGeneratorLookup
+{
+    public static Func<GameObject?> FindActive { get; set; } = static () => null;
+}

@@ -1,0 +1,10 @@
+namespace Decant.Game.Puzzle;
+
+public enum SolverStatus
+{
+    Solved,
+    Unsolvable,
+
+    /// <summary>The search gave up at its node budget; the level may or may not be solvable.</summary>
+    BudgetExceeded,
+}

@@ -1,0 +1,114 @@
+using System.Globalization;
+
+namespace Decant.Game.Shell;
+
+/// <summary>
+/// The command line: <c>--data-dir DIR</c>, <c>--screenshot FILE --frames N</c>, <c>--play CATEGORY INDEX</c>.
+/// Bad input never stops the game: each mistake is reported in <see cref="Problems"/> and the option is dropped.
+/// </summary>
+public sealed record LaunchOptions
+{
+    public const int DefaultScreenshotFrames = 60;
+
+    public string? DataDir { get; init; }
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Frames to draw before the screenshot is written; meaningful only with <see cref="ScreenshotPath"/>.</summary>
+    public int ScreenshotFrames { get; init; } = DefaultScreenshotFrames;
+
+    public string? PlayCategory { get; init; }
+    public int? PlayIndex { get; init; }
+    public IReadOnlyList<string> Problems { get; init; } = [];
+
+    public bool TakesScreenshot => ScreenshotPath is not null;
+
+    public static LaunchOptions Parse(string[] args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var problems = new List<string>();
+        var options = new LaunchOptions();
+        bool framesGiven = false;
+
+        for (int i = 0; i < args.Length; i++)
+        {
+            string arg = args[i];
+            string? inline = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+
+            switch (arg)
+            {
+                case "--data-dir":
+                    if (TakeValue(args, ref i, inline, arg, "a folder", problems) is { } dir) options = options with { DataDir = dir };
+                    break;
+                case "--screenshot":
+                    if (TakeValue(args, ref i, inline, arg, "a file name", problems) is { } file) options = options with { ScreenshotPath = file };
+                    break;
+                case "--frames":
+                    if (TakeValue(args, ref i, inline, arg, "a number of frames", problems) is { } text)
+                    {
+                        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0)
+                        {
+                            options = options with { ScreenshotFrames = n };
+                            framesGiven = true;
+                        }
+                        else problems.Add($"--frames needs a whole number above 0, not '{text}'; using {options.ScreenshotFrames}.");
+                    }
+                    break;
+                case "--play":
+                    ParsePlay(args, ref i, inline, problems, ref options);
+                    break;
+                default:
+                    problems.Add($"Unknown option '{args[i]}'; ignored.");
+                    break;
+            }
+        }
+
+        if (framesGiven && options.ScreenshotPath is null)
+            problems.Add("--frames only counts with --screenshot FILE; ignored.");
+        return options with { Problems = problems };
+    }
+
+    private static void ParsePlay(string[] args, ref int i, string? inline, List<string> problems, ref LaunchOptions options)
+    {
+        const string usage = "--play needs a category and a level number, for example '--play Easy 1'";
+        string? category = inline ?? (i + 1 < args.Length && !IsOption(args[i + 1]) ? args[++i] : null);
+        if (string.IsNullOrWhiteSpace(category))
+        {
+            problems.Add($"{usage}; ignored.");
+            return;
+        }
+        if (i + 1 >= args.Length || IsOption(args[i + 1]))
+        {
+            problems.Add($"{usage}; the level number is missing, ignored.");
+            return;
+        }
+        string number = args[++i];
+        if (!int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out int index))
+        {
+            problems.Add($"{usage}; '{number}' is not a level number, ignored.");
+            return;
+        }
+        options = options with { PlayCategory = category, PlayIndex = index };
+    }
+
+    private static string? TakeValue(string[] args, ref int i, string? inline, string option, string what, List<string> problems)
+    {
+        if (inline is not null)
+        {
+            if (inline.Length > 0) return inline;
+        }
+        else if (i + 1 < args.Length && !IsOption(args[i + 1]) && args[i + 1].Length > 0)
+        {
+            return args[++i];
+        }
+        problems.Add($"{option} needs {what} after it; ignored.");
+        return null;
+    }
+
+    private static bool IsOption(string arg) => arg.StartsWith("--", StringComparison.Ordinal);
+}

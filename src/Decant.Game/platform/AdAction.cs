@@ -1,0 +1,9 @@
+namespace Decant.Game.Platform;
+
+public enum AdAction
+{
+    Show,
+    Clicked,
+    FailedShow,
+    RewardReceived,
+}

@@ -1,0 +1,8 @@
+namespace Decant.Game.Platform;
+
+public enum AdType
+{
+    Interstitial,
+    RewardedVideo,
+    Banner,
+}

@@ -1,0 +1,7 @@
+namespace Decant.Game.Platform;
+
+public enum BannerPosition
+{
+    Top,
+    Bottom,
+}

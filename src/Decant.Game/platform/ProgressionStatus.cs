@@ -1,0 +1,8 @@
+namespace Decant.Game.Platform;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}

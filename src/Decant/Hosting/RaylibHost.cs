@@ -1,0 +1,173 @@
+using Decant.Game.Shell;
+using Decant.Host.Audio;
+using Decant.Host.Input;
+using Decant.Host.Rendering;
+using Decant.Host.Text;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using GameEngine = Decant.Engine.Engine;
+
+namespace Decant.Host.Hosting;
+
+/// <summary>
+/// The desktop window: opens it, builds the engine on Raylib's renderer, audio and input, runs the
+/// frame loop, and closes everything in order when the window closes or the game quits.
+/// </summary>
+public sealed class RaylibHost
+{
+    public const int WindowWidth = 540;
+    public const int WindowHeight = 960;
+    public const string Title = "Decant";
+
+    private readonly LaunchOptions _options;
+    private readonly HostLog _log;
+    private Letterbox _letterbox;
+    private volatile bool _stopSignalled;
+
+    public RaylibHost(LaunchOptions options, HostLog log)
+    {
+        _options = options;
+        _log = log;
+    }
+
+    /// <summary>Runs until the window closes; returns the process exit code. The caller has checked for a display.</summary>
+    public int Run(SceneTable scenes, ISettingsStore protectedStore, ISettingsStore plainStore, IDisposable stores,
+        Action<GameEngine>? beforeStart = null)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            _log.Error("The window could not be opened: this display offers no OpenGL 3.3 context.");
+            stores.Dispose();
+            return 1;
+        }
+
+        CanvasTarget? canvas = null;
+        TextureCache? textures = null;
+        ShaderLibrary? shaders = null;
+        FontSet? fonts = null;
+        RaylibAudio? audio = null;
+        GameEngine? engine = null;
+        bool storesOpen = true;
+        try
+        {
+            Raylib.SetWindowMinSize(WindowWidth / 2, WindowHeight / 2);
+            // Esc means "back" in the game, not "close the window".
+            Raylib.SetExitKey(KeyboardKey.Null);
+            int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
+
+            canvas = new CanvasTarget(Screen.ReferenceWidth, Screen.ReferenceHeight);
+            textures = new TextureCache();
+            shaders = new ShaderLibrary(_log);
+            fonts = new FontSet(_log);
+            audio = new RaylibAudio(_log);
+            var measurer = new RaylibTextMeasurer(fonts);
+            UpdateLetterbox();
+
+            engine = new GameEngine(new EngineOptions
+            {
+                Scenes = scenes,
+                ProtectedStore = protectedStore,
+                PlainStore = plainStore,
+                Renderer = new RaylibRenderer(canvas, textures, shaders, fonts, measurer),
+                Audio = audio,
+                Input = new RaylibInput(() => _letterbox),
+                TextMeasurer = measurer,
+                LogSink = _log.Write,
+            });
+            _log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, OpenGL {Rlgl.GetVersion()}.");
+            beforeStart?.Invoke(engine);
+            engine.Start(0);
+
+            int code = Loop(engine, canvas);
+            engine.SendApplicationQuit();
+            stores.Dispose();
+            storesOpen = false;
+            return code;
+        }
+        finally
+        {
+            if (storesOpen) stores.Dispose();
+            fonts?.Dispose();
+            shaders?.Dispose();
+            textures?.Dispose();
+            canvas?.Dispose();
+            audio?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(GameEngine engine, CanvasTarget canvas)
+    {
+        // Ctrl+C or a polite kill closes the window the same way as its close button.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
+        bool focused = Raylib.IsWindowFocused();
+        bool minimised = Raylib.IsWindowMinimized();
+        int frames = 0;
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !_stopSignalled)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (Raylib.IsWindowFocused() != focused)
+            {
+                focused = !focused;
+                engine.SendApplicationFocus(focused);
+            }
+            if (Raylib.IsWindowMinimized() != minimised)
+            {
+                minimised = !minimised;
+                engine.SendApplicationPause(minimised);
+            }
+            UpdateLetterbox();
+
+            Raylib.BeginDrawing();
+            engine.Tick(Raylib.GetFrameTime());
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            canvas.DrawTo(_letterbox);
+            frames++;
+            if (_options.ScreenshotPath is { } path && frames >= _options.ScreenshotFrames)
+            {
+                // Read the back buffer before it is swapped away.
+                Rlgl.DrawRenderBatchActive();
+                bool written = WriteScreenshot(path);
+                Raylib.EndDrawing();
+                return written ? 0 : 1;
+            }
+            Raylib.EndDrawing();
+        }
+        return 0;
+    }
+
+    private void OnStopSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _stopSignalled = true;
+    }
+
+    private void UpdateLetterbox() =>
+        _letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.ReferenceWidth, Screen.ReferenceHeight);
+
+    private bool WriteScreenshot(string path)
+    {
+        string full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (Raylib.ExportImage(image, full))
+            {
+                _log.Info($"Screenshot written to {full} ({image.Width}x{image.Height}).");
+                return true;
+            }
+            _log.Error($"The screenshot could not be written to {full}.");
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

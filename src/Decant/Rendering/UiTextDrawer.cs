@@ -1,0 +1,79 @@
+using Decant.Host.Text;
+using Raylib_cs;
+
+namespace Decant.Host.Rendering;
+
+/// <summary>
+/// Draws UI text: wrapped to its rectangle, aligned by its anchor, sized by the em like the layout
+/// measures it, with an optional outline drawn as offset copies underneath.
+/// </summary>
+public sealed class UiTextDrawer
+{
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
+    private readonly FontSet _fonts;
+    private readonly RaylibTextMeasurer _measurer;
+    private readonly float _canvasHeight;
+
+    public UiTextDrawer(FontSet fonts, RaylibTextMeasurer measurer, float canvasHeight)
+    {
+        _fonts = fonts;
+        _measurer = measurer;
+        _canvasHeight = canvasHeight;
+    }
+
+    public void Draw(in UiDrawCommand cmd)
+    {
+        if (string.IsNullOrEmpty(cmd.Text) || cmd.FontSize <= 0f) return;
+        var font = _fonts.For(cmd.Weight);
+        float size = cmd.FontSize;
+        var metrics = _fonts.Metrics;
+        var weight = cmd.Weight;
+        var rect = cmd.Rect;
+        var lines = TextWrapper.Wrap(cmd.Text, rect.Width, cmd.Wrap, s => _measurer.Width(s, size, weight));
+
+        float lineHeight = size * metrics.LineHeightPerEm * (cmd.LineSpacing > 0f ? cmd.LineSpacing : 1f);
+        float glyphHeight = size * metrics.PixelHeightPerEm;
+        float block = lines.Count * lineHeight;
+        // The rectangle is y-up: its Y is the lower edge.
+        float top = Vertical(cmd.Alignment) switch
+        {
+            0 => rect.Y + rect.Height,
+            1 => rect.Y + rect.Height / 2f + block / 2f,
+            _ => rect.Y + block,
+        };
+
+        var m = cmd.Transform * CanvasSpace.CanvasToTarget(_canvasHeight);
+        float scale = CanvasSpace.ScaleOf(cmd.Transform);
+        float rotation = -CanvasSpace.AngleOf(cmd.Transform);
+        var color = ColorConvert.ToRaylib(cmd.Color);
+        var outline = ColorConvert.ToRaylib(cmd.OutlineColor);
+        bool outlined = cmd.OutlineWidth > 0f && cmd.OutlineColor.a > 0f;
+
+        for (int i = 0; i < lines.Count; i++)
+        {
+            string line = lines[i];
+            if (line.Length == 0) continue;
+            float width = _measurer.Width(line, size, weight);
+            float x = Horizontal(cmd.Alignment) switch
+            {
+                0 => rect.X,
+                1 => rect.X + (rect.Width - width) / 2f,
+                _ => rect.X + rect.Width - width,
+            };
+            float glyphTop = top - i * lineHeight - (lineHeight - glyphHeight) / 2f;
+            var at = Vector2.Transform(new Vector2(x, glyphTop), m);
+            if (outlined)
+                foreach (var d in OutlineDirections)
+                    Raylib.DrawTextPro(font, line, at + d * cmd.OutlineWidth * scale, Vector2.Zero, rotation, glyphHeight * scale, 0f, outline);
+            Raylib.DrawTextPro(font, line, at, Vector2.Zero, rotation, glyphHeight * scale, 0f, color);
+        }
+    }
+
+    private static int Horizontal(TextAnchor a) => (int)a % 3;
+    private static int Vertical(TextAnchor a) => (int)a / 3;
+}

@@ -1,0 +1,3 @@
+namespace Decant.Host.Rendering;
+
+public enum UniformKind { Float, Vector4, Sampler }

@@ -1,0 +1,45 @@
+namespace Decant.Host.Text;
+
+/// <summary>Breaks text into lines that fit a width: at spaces where it can, inside a word only when a word alone is too wide.</summary>
+public static class TextWrapper
+{
+    public static List<string> Wrap(string text, float maxWidth, bool wrap, Func<string, float> measure)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n'))
+        {
+            if (!wrap || measure(paragraph) <= maxWidth)
+            {
+                lines.Add(paragraph);
+                continue;
+            }
+            string current = "";
+            foreach (var word in paragraph.Split(' '))
+            {
+                string candidate = current.Length == 0 ? word : current + " " + word;
+                if (measure(candidate) <= maxWidth)
+                {
+                    current = candidate;
+                    continue;
+                }
+                if (current.Length > 0) lines.Add(current);
+                current = word;
+                while (current.Length > 1 && measure(current) > maxWidth)
+                {
+                    int fit = FittingPrefix(current, maxWidth, measure);
+                    lines.Add(current[..fit]);
+                    current = current[fit..];
+                }
+            }
+            lines.Add(current);
+        }
+        return lines;
+    }
+
+    private static int FittingPrefix(string word, float maxWidth, Func<string, float> measure)
+    {
+        int fit = 1;
+        while (fit + 1 < word.Length && measure(word[..(fit + 1)]) <= maxWidth) fit++;
+        return fit;
+    }
+}

@@ -1,0 +1,54 @@
+using Decant.Game.Shell;
+
+namespace Decant.EndToEnd.Tests.Host;
+
+public class LaunchOptionsTests
+{
+    [Theory]
+    [InlineData("", null, null, 60, null, null)]
+    [InlineData("--data-dir /tmp/d", "/tmp/d", null, 60, null, null)]
+    [InlineData("--data-dir=/tmp/d", "/tmp/d", null, 60, null, null)]
+    [InlineData("--screenshot s.png --frames 30", null, "s.png", 30, null, null)]
+    [InlineData("--frames 5 --screenshot s.png", null, "s.png", 5, null, null)]
+    [InlineData("--play Easy 12 --data-dir d", "d", null, 60, "Easy", 12)]
+    [InlineData("--play=Hard 3", null, null, 60, "Hard", 3)]
+    public void Reads_well_formed_options(string line, string? dataDir, string? shot, int frames, string? category, int? index)
+    {
+        var o = LaunchOptions.Parse(Split(line));
+        Assert.Empty(o.Problems);
+        Assert.Equal(dataDir, o.DataDir);
+        Assert.Equal(shot, o.ScreenshotPath);
+        Assert.Equal(frames, o.ScreenshotFrames);
+        Assert.Equal(category, o.PlayCategory);
+        Assert.Equal(index, o.PlayIndex);
+    }
+
+    [Theory]
+    [InlineData("--data-dir", "--data-dir needs a folder")]
+    [InlineData("--data-dir --frames 3", "--data-dir needs a folder")]
+    [InlineData("--screenshot s.png --frames abc", "not 'abc'")]
+    [InlineData("--screenshot s.png --frames 0", "not '0'")]
+    [InlineData("--screenshot s.png --frames -4", "not '-4'")]
+    [InlineData("--frames 10", "only counts with --screenshot")]
+    [InlineData("--play", "--play needs a category")]
+    [InlineData("--play Easy", "level number is missing")]
+    [InlineData("--play Easy one", "'one' is not a level number")]
+    [InlineData("--fullscreen", "Unknown option '--fullscreen'")]
+    public void Reports_bad_input_and_keeps_going(string line, string message)
+    {
+        var o = LaunchOptions.Parse(Split(line));
+        Assert.Contains(o.Problems, p => p.Contains(message, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_bad_option_does_not_spoil_the_good_ones()
+    {
+        var o = LaunchOptions.Parse(["--bogus", "--screenshot", "a.png", "--frames", "x", "--play", "Medium", "2"]);
+        Assert.Equal(2, o.Problems.Count);
+        Assert.Equal("a.png", o.ScreenshotPath);
+        Assert.Equal(LaunchOptions.DefaultScreenshotFrames, o.ScreenshotFrames);
+        Assert.Equal(("Medium", 2), (o.PlayCategory, o.PlayIndex));
+    }
+
+    private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}

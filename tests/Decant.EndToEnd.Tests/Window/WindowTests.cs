@@ -1,0 +1,93 @@
+using Decant.EndToEnd.Tests.Support;
+using Decant.Host.Hosting;
+
+namespace Decant.EndToEnd.Tests.Window;
+
+/// <summary>The real game in a real window: under Xvfb with Mesa's software GL and ALSA's null device.</summary>
+public sealed class WindowTests : IDisposable
+{
+    // A generous bound on a hung window, not a measure of speed.
+    private static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(3);
+    private readonly string _dir = Directory.CreateTempSubdirectory("decant-e2e-").FullName;
+
+    [SkippableFact]
+    public void Draws_the_first_scene_and_writes_a_screenshot()
+    {
+        using var display = XvfbDisplay.Open();
+        Skip.If(display is null, "SKIP: no DISPLAY is set and Xvfb is not installed (apt-get install xvfb), so the window cannot open.");
+
+        string shot = Path.Combine(_dir, "shots", "shot.png");
+        string data = Path.Combine(_dir, "data");
+        var result = GameProcess.Run(["--screenshot", shot, "--frames", "30", "--data-dir", data], WindowEnvironment(display.Display), HangLimit);
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
+        Assert.DoesNotContain("[ERROR]", result.StandardError);
+        Assert.Contains("Shaders ready: Sprites/Default, Decant/Liquid, Decant/Dissolve", result.StandardError);
+        Assert.True(File.Exists(Path.Combine(data, HostLog.FileName)), "no log file in the data folder");
+        Assert.True(File.Exists(Path.Combine(data, "save.db")), "no save in the data folder");
+
+        var png = PngImage.Load(shot);
+        Assert.Equal((RaylibHost.WindowWidth, RaylibHost.WindowHeight), (png.Width, png.Height));
+        var colours = new HashSet<uint>();
+        for (int y = 0; y < png.Height; y += 3)
+            for (int x = 0; x < png.Width; x += 3)
+                colours.Add(png.Rgb(x, y));
+        Assert.True(colours.Count > 200, $"only {colours.Count} distinct colours: the frame is close to blank");
+
+        // The liquid shader ran: the coral layers show, on the shelf in the lower half (so the canvas is not upside down).
+        var (coral, coralY) = Near(png, 0xFF5D6C, 60);
+        Assert.True(coral > 300, $"only {coral} coral pixels: the bottles' liquid is missing");
+        Assert.InRange(coralY, png.Height * 0.5, png.Height * 0.8);
+        // The title is white text near the top.
+        var (white, whiteY) = Near(png, 0xFFFFFF, 30);
+        Assert.True(white > 300, $"only {white} white pixels: the title text is missing");
+        Assert.InRange(whiteY, 0, png.Height * 0.25);
+    }
+
+    [Fact]
+    public void Without_a_display_says_so_and_exits_with_code_2()
+    {
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+        var result = GameProcess.Run(["--data-dir", Path.Combine(_dir, "data")], env, HangLimit);
+        Assert.Equal(DisplayCheck.NoDisplayExitCode, result.ExitCode);
+        Assert.Contains("needs a graphical display", result.StandardError);
+    }
+
+    private Dictionary<string, string?> WindowEnvironment(string display)
+    {
+        string alsa = Path.Combine(_dir, "alsa.conf");
+        var lines = new List<string>();
+        if (File.Exists("/usr/share/alsa/alsa.conf")) lines.Add("</usr/share/alsa/alsa.conf>");
+        lines.Add("pcm.!default { type null }");
+        File.WriteAllLines(alsa, lines);
+        return new()
+        {
+            ["DISPLAY"] = display,
+            ["WAYLAND_DISPLAY"] = null,
+            ["LIBGL_ALWAYS_SOFTWARE"] = "1",
+            ["ALSA_CONFIG_PATH"] = alsa,
+        };
+    }
+
+    /// <summary>How many pixels are close to a colour, and their mean row.</summary>
+    private static (int Count, double MeanY) Near(PngImage png, uint rgb, int tolerance)
+    {
+        int r = (int)(rgb >> 16), g = (int)(rgb >> 8 & 0xFF), b = (int)(rgb & 0xFF), count = 0;
+        long rows = 0;
+        for (int y = 0; y < png.Height; y++)
+            for (int x = 0; x < png.Width; x++)
+            {
+                uint p = png.Rgb(x, y);
+                if (Math.Abs((int)(p >> 16) - r) + Math.Abs((int)(p >> 8 & 0xFF) - g) + Math.Abs((int)(p & 0xFF) - b) >= tolerance) continue;
+                count++;
+                rows += y;
+            }
+        return (count, count == 0 ? -1 : (double)rows / count);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, recursive: true); }
+        catch (IOException) { }
+    }
+}
