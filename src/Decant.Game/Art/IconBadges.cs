@@ -17,6 +17,19 @@ internal static class IconBadges
         c.InnerEdge(body, new(0, 3), 1.5f, White.WithAlpha(0.55f));
     }
 
+    /// <summary>A quest icon: a raised coloured disc carrying a white glyph, so quests read as one family.</summary>
+    public static PixelCanvas Quest(Shape glyph, FaceColors col)
+    {
+        var c = new PixelCanvas(128, 128);
+        var disc = Shape.Circle(new(64, 62), 50);
+        Raised(c, disc, col, 12, 112, 4);
+        var small = glyph.Scale(new(64, 64), 0.62f).Translate(new(0, -2));
+        c.Shadow(small, new(0, 3), 2.5f, col.Lip.WithAlpha(0.6f));
+        c.Fill(small, White);
+        c.FillClipped(Shape.Ellipse(new(50, 32), 28, 14).Rotate(new(50, 32), -20), disc, White.WithAlpha(0.22f));
+        return c;
+    }
+
     public static PixelCanvas Coin()
     {
         var c = new PixelCanvas(128, 128);

@@ -111,6 +111,34 @@ internal static class IconGlyphs
 
     public static Shape Plus() => Line(64, 24, 64, 104, 22).Union(Line(24, 64, 104, 64, 22));
 
+    public static Shape Trophy()
+    {
+        var cup = Shape.Polygon([new(34, 20), new(94, 20), new(90, 54), new(38, 54)]).Inflate(4)
+            .Union(Shape.Circle(new(64, 52), 27).Intersect(Shape.RoundedRect(0, 50, 128, 40, 0)));
+        var handles = Shape.Arc(new(34, 42), 14, 90, 180, 9).Union(Shape.Arc(new(94, 42), 14, -90, 180, 9));
+        var stem = Shape.RoundedRect(57, 76, 14, 20, 3);
+        var plinth = Shape.RoundedRect(38, 94, 52, 16, 5);
+        return cup.Union(handles).Union(stem).Union(plinth);
+    }
+
+    public static Shape Crown()
+    {
+        var body = Shape.Polygon([new(22, 40), new(44, 64), new(64, 30), new(84, 64), new(106, 40), new(98, 94), new(30, 94)]).Inflate(3);
+        var tips = Shape.Circle(new(22, 38), 8).Union(Shape.Circle(new(64, 28), 8)).Union(Shape.Circle(new(106, 38), 8));
+        var band = Shape.RoundedRect(28, 98, 72, 14, 5);
+        return body.Union(tips).Union(band);
+    }
+
+    public static Shape Bottle()
+    {
+        var body = Shape.RoundedRect(38, 44, 52, 72, 20, 16).SmoothUnion(Shape.RoundedRect(52, 16, 24, 40, 5), 12);
+        var lip = Shape.RoundedRect(47, 12, 34, 10, 4);
+        var shine = Shape.Capsule(new(50, 66), new(50, 98), 4);
+        return body.Union(lip).Subtract(shine);
+    }
+
+    public static Shape StarGlyph() => Shape.Star(new(64, 68), 5, 54, 24, 7);
+
     public static Shape Gear()
     {
         Shape gear = Shape.Circle(C, 36);

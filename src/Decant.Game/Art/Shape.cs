@@ -119,6 +119,12 @@ public sealed class Shape
     /// <summary>A band of the given width centred on the edge.</summary>
     public Shape Outline(float width) => new([MethodImpl(Hot.Path)] (Vector2 p) => MathF.Abs(_distance(p)) - width / 2f, Bounds.Expand(width / 2f));
 
+    /// <summary>Scales about a pivot; distances scale with it so edges stay anti-aliased at 1 px.</summary>
+    public Shape Scale(Vector2 pivot, float k) =>
+        new([MethodImpl(Hot.Path)] (Vector2 p) => _distance(pivot + (p - pivot) / k) * k,
+            new RectBox(pivot.X + (Bounds.Left - pivot.X) * k, pivot.Y + (Bounds.Top - pivot.Y) * k,
+                pivot.X + (Bounds.Right - pivot.X) * k, pivot.Y + (Bounds.Bottom - pivot.Y) * k));
+
     public Shape Translate(Vector2 by) => new([MethodImpl(Hot.Path)] (Vector2 p) => _distance(p - by), Bounds.Offset(by));
 
     /// <summary>Rotates about a pivot, degrees clockwise on screen.</summary>

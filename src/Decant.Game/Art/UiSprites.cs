@@ -2,8 +2,8 @@ namespace Decant.Game.Art;
 
 /// <summary>
 /// The UI kit, built on first use and shared. Sprites are in canvas pixels (100 pixels per unit);
-/// sliceable ones carry their nine-slice border. Icons are 128 px: action glyphs are white for tinting,
-/// currency and reward icons are coloured.
+/// sliceable ones carry their nine-slice border. Icons are 128 px: action glyphs ("icon_*") are white for
+/// tinting; currency, reward and quest icons ("quest_*") are coloured.
 /// </summary>
 public static class UiSprites
 {
@@ -42,6 +42,12 @@ public static class UiSprites
         ["icon_star"] = () => Icon("icon_star", IconBadges.Star()),
         ["icon_gift"] = () => Icon("icon_gift", IconBadges.Gift()),
         ["icon_chest"] = () => Icon("icon_chest", IconBadges.Chest()),
+        ["quest_trophy"] = () => Icon("quest_trophy", IconBadges.Quest(IconGlyphs.Trophy(), FaceColors.Gold)),
+        ["quest_crown"] = () => Icon("quest_crown", IconBadges.Quest(IconGlyphs.Crown(), FaceColors.Plum)),
+        ["quest_star"] = () => Icon("quest_star", IconBadges.Quest(IconGlyphs.StarGlyph(), FaceColors.Primary)),
+        ["quest_undo"] = () => Icon("quest_undo", IconBadges.Quest(IconGlyphs.Undo(), FaceColors.Secondary)),
+        ["quest_restart"] = () => Icon("quest_restart", IconBadges.Quest(IconGlyphs.Restart(), FaceColors.Danger)),
+        ["quest_bottle"] = () => Icon("quest_bottle", IconBadges.Quest(IconGlyphs.Bottle(), FaceColors.Leaf)),
         ["icon_lock"] = () => Glyph("icon_lock", IconGlyphs.Lock()),
         ["icon_sound_on"] = () => Glyph("icon_sound_on", IconGlyphs.SoundOn()),
         ["icon_sound_off"] = () => Glyph("icon_sound_off", IconGlyphs.SoundOff()),

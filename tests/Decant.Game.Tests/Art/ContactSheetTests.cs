@@ -18,12 +18,12 @@ public class ContactSheetTests
         foreach (var (suffix, backdrop) in new[] { ("dark", UiTheme.IndigoDeep), ("light", UiTheme.Cream) })
         {
             var sheet = new ContactSheet(1400, backdrop);
-            foreach (var name in UiSprites.Names.Where(n => !n.StartsWith("icon_"))) sheet.Add(UiSprites.Get(name));
-            foreach (var name in UiSprites.Names.Where(n => n.StartsWith("icon_"))) sheet.Add(UiSprites.Get(name));
-            foreach (var name in UiSprites.Names.Where(n => n.StartsWith("icon_")))
+            foreach (var name in UiSprites.Names.Where(n => !IsIcon(n))) sheet.Add(UiSprites.Get(name));
+            foreach (var name in UiSprites.Names.Where(n => IsIcon(n))) sheet.Add(UiSprites.Get(name));
+            foreach (var name in UiSprites.Names.Where(n => IsIcon(n)))
             {
                 sheet.Add(UiSprites.Get(name), 2);
-                if (suffix == "light" && !Coloured.Contains(name)) sheet.Tint(UiTheme.Ink);
+                if (suffix == "light" && !Coloured.Contains(name) && !name.StartsWith("quest_")) sheet.Tint(UiTheme.Ink);
             }
             foreach (var name in UiSprites.Names.Where(n => UiSprites.Get(n).border != Vector4.Zero))
                 sheet.AddSliced(UiSprites.Get(name), 420, name.StartsWith("progress") ? 60 : name == "ribbon" ? 150 : 170);
@@ -82,6 +82,8 @@ public class ContactSheetTests
         }
         PngWriter.Write(Path.Combine(Folder, "backgrounds.png"), sheet.Compose());
     }
+
+    private static bool IsIcon(string name) => name.StartsWith("icon_") || name.StartsWith("quest_");
 
     internal static int MaxAlpha(Sprite s)
     {
