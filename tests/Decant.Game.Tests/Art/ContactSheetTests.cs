@@ -83,6 +83,31 @@ public class ContactSheetTests
         PngWriter.Write(Path.Combine(Folder, "backgrounds.png"), sheet.Compose());
     }
 
+    [Fact]
+    public void Sound_waveforms_are_written_one_strip_each()
+    {
+        var sheet = new ContactSheet(1224, UiTheme.IndigoDeep);
+        foreach (var name in SoundBank.Names)
+        {
+            var s = SoundBank.Get(name).Samples;
+            const int w = 1200, h = 90;
+            var px = new byte[w * h * 4];
+            for (int x = 0; x < w; x++)
+            {
+                int from = (int)((long)s.Length * x / w), to = Math.Max(from + 1, (int)((long)s.Length * (x + 1) / w));
+                float lo = 0, hi = 0;
+                for (int i = from; i < to; i++) { lo = MathF.Min(lo, s[i]); hi = MathF.Max(hi, s[i]); }
+                for (int y = (int)((1 - hi) * h / 2); y <= (int)((1 - lo) * h / 2) && y < h; y++)
+                {
+                    int o = (y * w + x) * 4;
+                    px[o] = 110; px[o + 1] = 230; px[o + 2] = 214; px[o + 3] = 255;
+                }
+            }
+            sheet.AddRgba(px, w, h);
+        }
+        PngWriter.Write(Path.Combine(Folder, "sounds.png"), sheet.Compose());
+    }
+
     private static bool IsIcon(string name) => name.StartsWith("icon_") || name.StartsWith("quest_");
 
     internal static int MaxAlpha(Sprite s)
