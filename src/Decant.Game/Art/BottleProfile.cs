@@ -1,0 +1,54 @@
+namespace Decant.Game.Art;
+
+/// <summary>
+/// The geometry of one bottle skin in its 2× texture (y down). Every skin has the same texture size so board
+/// slots, colliders and pour offsets never depend on the skin.
+/// </summary>
+internal sealed record BottleProfile(
+    string Name,
+    Shape Body,
+    Shape Neck,
+    Shape Lip,
+    float ShoulderBlend,
+    float FullLevelY,
+    Color Tint,
+    CapStyle Cap)
+{
+    public const int Width = 240;
+    public const int Height = 720;
+    public const float PixelsPerUnit = 200f; // 1.2 × 3.6 world units, twice the canvas resolution
+    public const float Wall = 9f;
+
+    public RectBox LipBox => Lip.Bounds;
+
+    public static BottleProfile Classic() => new("classic",
+        Shape.RoundedRect(14, 150, 212, 556, 84, 58),
+        Shape.RoundedRect(80, 30, 80, 190, 8),
+        Shape.RoundedRect(68, 16, 104, 34, 12),
+        28f, 246f, Color.FromHex("#E8F4FF"), CapStyle.Cork);
+
+    public static BottleProfile Slim() => new("slim",
+        Shape.RoundedRect(38, 104, 164, 604, 34, 82),
+        Shape.RoundedRect(62, 44, 116, 100, 10),
+        Shape.RoundedRect(52, 26, 136, 30, 12),
+        22f, 156f, Color.FromHex("#DDFBF6"), CapStyle.ScrewCap);
+
+    public static BottleProfile Flask()
+    {
+        // Points sit 16 px inside the wanted outline; inflating by 16 rounds every corner evenly.
+        const float r = 16f;
+        var cone = Shape.Polygon([new(100, 150), new(140, 150), new(140, 186), new(226 - r, 300), new(226 - r, 704 - r),
+            new(14 + r, 704 - r), new(14 + r, 300), new(100, 186)]).Inflate(r);
+        return new("flask",
+            cone,
+            Shape.RoundedRect(86, 34, 68, 210, 8),
+            Shape.RoundedRect(74, 18, 92, 32, 12),
+            20f, 318f, Color.FromHex("#F1EAFF"), CapStyle.Stopper);
+    }
+
+    public Shape Outer() => Body.SmoothUnion(Neck, ShoulderBlend).Union(Lip).Bake(Width, Height, 40);
+
+    /// <summary>The cavity the liquid fills: the body and neck walls moved in by the glass thickness.</summary>
+    public Shape Inner() =>
+        Body.Inflate(-Wall).SmoothUnion(Neck.Inflate(-Wall), ShoulderBlend).Bake(Width, Height, 4);
+}

@@ -1,0 +1,8 @@
+namespace Decant.Game.Art;
+
+internal enum CapStyle
+{
+    Cork,
+    ScrewCap,
+    Stopper,
+}

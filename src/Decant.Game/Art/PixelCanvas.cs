@@ -1,0 +1,184 @@
+using System.Runtime.CompilerServices;
+namespace Decant.Game.Art;
+
+/// <summary>
+/// A premultiplied float RGBA buffer, y down like <see cref="Texture"/>, that shapes are painted into.
+/// Premultiplied so src-over, erase and add compose without fringes; converted to straight alpha at the end.
+/// </summary>
+public sealed class PixelCanvas
+{
+    public const float DefaultEdge = 1.25f;
+
+    private readonly float[] _px;
+
+    public int Width { get; }
+    public int Height { get; }
+
+    public PixelCanvas(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        _px = new float[width * height * 4];
+    }
+
+    /// <summary>Paints where <paramref name="coverage"/> (0..1) is positive, inside <paramref name="bounds"/>.</summary>
+    public void Cover(Func<Vector2, float> coverage, RectBox bounds, Paint paint, BlendMode mode = BlendMode.Over, float opacity = 1f)
+    {
+        int x0 = Math.Max(0, (int)MathF.Floor(bounds.Left - 2)), x1 = Math.Min(Width, (int)MathF.Ceiling(bounds.Right + 2));
+        int y0 = Math.Max(0, (int)MathF.Floor(bounds.Top - 2)), y1 = Math.Min(Height, (int)MathF.Ceiling(bounds.Bottom + 2));
+        if (x1 <= x0 || y1 <= y0) return;
+        [MethodImpl(Hot.Path)]
+        void Row(int y)
+        {
+            for (int x = x0; x < x1; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                float cov = coverage(p) * opacity;
+                if (cov <= 0f) continue;
+                Blend((y * Width + x) * 4, paint.At(p), MathF.Min(cov, 1f), mode);
+            }
+        }
+        // Pixels are independent, so rows can be painted in parallel without changing a single byte.
+        if ((x1 - x0) * (y1 - y0) < ParallelArea) for (int y = y0; y < y1; y++) Row(y);
+        else Parallel.For(y0, y1, Row);
+    }
+
+    private const int ParallelArea = 16384;
+
+    public void Fill(Shape shape, Paint paint, float edge = DefaultEdge, BlendMode mode = BlendMode.Over, float opacity = 1f) =>
+        Cover([MethodImpl(Hot.Path)] (Vector2 p) => Sharp(shape.Distance(p), edge), shape.Bounds, paint, mode, opacity);
+
+    /// <summary>Fills <paramref name="shape"/> only where it lies inside <paramref name="clip"/>, both anti-aliased.</summary>
+    public void FillClipped(Shape shape, Shape clip, Paint paint, float edge = DefaultEdge, float opacity = 1f, BlendMode mode = BlendMode.Over) =>
+        Cover([MethodImpl(Hot.Path)] (Vector2 p) => Sharp(shape.Distance(p), edge) * Sharp(clip.Distance(p), edge), shape.Bounds.Intersect(clip.Bounds), paint, mode, opacity);
+
+    public void Stroke(Shape shape, float width, Paint paint, float edge = DefaultEdge, float opacity = 1f) =>
+        Fill(shape.Outline(width), paint, edge, BlendMode.Over, opacity);
+
+    /// <summary>A blurred fill: the edge fades over ±<paramref name="blur"/> pixels (a blurred SDF).</summary>
+    public void FillSoft(Shape shape, float blur, Paint paint, BlendMode mode = BlendMode.Over, float opacity = 1f) =>
+        Cover([MethodImpl(Hot.Path)] (Vector2 p) => Soft(shape.Distance(p), blur), shape.Bounds.Expand(blur), paint, mode, opacity);
+
+    public void Shadow(Shape shape, Vector2 offset, float blur, Color color) =>
+        FillSoft(shape.Translate(offset), blur, color);
+
+    /// <summary>
+    /// Light along the inside edge facing away from <paramref name="offset"/>: the shape minus a blurred copy of
+    /// itself moved by the offset. Offset down gives a top highlight, offset up a bottom shade.
+    /// </summary>
+    public void InnerEdge(Shape shape, Vector2 offset, float blur, Paint paint, float opacity = 1f)
+    {
+        var moved = shape.Translate(offset);
+        Cover([MethodImpl(Hot.Path)] (Vector2 p) => Sharp(shape.Distance(p), DefaultEdge) * (1f - Soft(moved.Distance(p), blur)), shape.Bounds, paint, BlendMode.Over, opacity);
+    }
+
+    /// <summary>A glow that falls off outside the shape over <paramref name="radius"/>, hollow inside.</summary>
+    public void OuterGlow(Shape shape, float radius, Color color, float inner = 3f)
+    {
+        Cover([MethodImpl(Hot.Path)] (Vector2 p) =>
+        {
+            float d = shape.Distance(p);
+            if (d < 0f) return MathF.Max(0f, 1f + d / inner);
+            float t = d / radius;
+            return MathF.Exp(-3f * t * t) * (1f - Math.Clamp((t - 0.9f) / 0.1f, 0f, 1f));
+        }, shape.Bounds.Expand(radius), color);
+    }
+
+    /// <summary>Composites another canvas src-over with its top-left at (dx, dy).</summary>
+    [MethodImpl(Hot.Path)]
+    public void Draw(PixelCanvas src, int dx, int dy, float opacity = 1f)
+    {
+        for (int y = 0; y < src.Height; y++)
+        {
+            int ty = y + dy;
+            if (ty < 0 || ty >= Height) continue;
+            for (int x = 0; x < src.Width; x++)
+            {
+                int tx = x + dx;
+                if (tx < 0 || tx >= Width) continue;
+                int s = (y * src.Width + x) * 4, d = (ty * Width + tx) * 4;
+                float a = src._px[s + 3] * opacity;
+                if (a <= 0f) continue;
+                float k = 1f - a;
+                for (int c = 0; c < 3; c++) _px[d + c] = src._px[s + c] * opacity + _px[d + c] * k;
+                _px[d + 3] = a + _px[d + 3] * k;
+            }
+        }
+    }
+
+    /// <summary>Multiplies every pixel's alpha by a coverage, for masking a finished layer.</summary>
+    public void Mask(Func<Vector2, float> coverage)
+    {
+        Parallel.For(0, Height, y =>
+        {
+            for (int x = 0; x < Width; x++)
+            {
+                float m = Math.Clamp(coverage(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+                int i = (y * Width + x) * 4;
+                for (int c = 0; c < 4; c++) _px[i + c] *= m;
+            }
+        });
+    }
+
+    /// <summary>Adds a little noise to colour so smooth gradients do not band once quantised and scaled up.</summary>
+    [MethodImpl(Hot.Path)]
+    internal void Dither(Prng rng, float amount)
+    {
+        for (int i = 0; i < _px.Length; i += 4)
+        {
+            float n = rng.Signed() * amount * _px[i + 3];
+            for (int c = 0; c < 3; c++) _px[i + c] = Math.Clamp(_px[i + c] + n, 0f, _px[i + 3]);
+        }
+    }
+
+    /// <summary>Straight-alpha RGBA for one pixel.</summary>
+    public Color Get(int x, int y)
+    {
+        int i = (y * Width + x) * 4;
+        float a = _px[i + 3];
+        return a <= 0f ? Color.clear : new Color(_px[i] / a, _px[i + 1] / a, _px[i + 2] / a, a);
+    }
+
+    public Texture ToTexture(string name, FilterMode filter = FilterMode.Bilinear)
+    {
+        var tex = new Texture(Width, Height, name) { filterMode = filter };
+        TextureBytes.FromPremultiplied(_px, Width, Height, tex.Pixels);
+        tex.Apply();
+        return tex;
+    }
+
+    [MethodImpl(Hot.Path)]
+    public static float Sharp(float d, float edge) => Math.Clamp(0.5f - d / edge, 0f, 1f);
+
+    [MethodImpl(Hot.Path)]
+    public static float Soft(float d, float blur)
+    {
+        float t = Math.Clamp(0.5f - d / (2f * blur), 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+
+    [MethodImpl(Hot.Path)]
+    private void Blend(int i, Color c, float cov, BlendMode mode)
+    {
+        float a = c.a * cov;
+        switch (mode)
+        {
+            case BlendMode.Over:
+                float k = 1f - a;
+                _px[i] = c.r * a + _px[i] * k;
+                _px[i + 1] = c.g * a + _px[i + 1] * k;
+                _px[i + 2] = c.b * a + _px[i + 2] * k;
+                _px[i + 3] = a + _px[i + 3] * k;
+                break;
+            case BlendMode.Erase:
+                for (int j = 0; j < 4; j++) _px[i + j] *= 1f - a;
+                break;
+            case BlendMode.Add:
+                _px[i] = MathF.Min(1f, _px[i] + c.r * a);
+                _px[i + 1] = MathF.Min(1f, _px[i + 1] + c.g * a);
+                _px[i + 2] = MathF.Min(1f, _px[i + 2] + c.b * a);
+                _px[i + 3] = MathF.Min(1f, _px[i + 3] + a);
+                break;
+        }
+    }
+}
