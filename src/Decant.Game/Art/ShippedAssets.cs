@@ -15,26 +15,24 @@ public static class ShippedAssets
     private static GameAssets Build()
     {
         var assets = new GameAssets();
-        var pour = StandInSounds.Pour();
-        assets.Add("tap", StandInSounds.Tap()).Add("click", StandInSounds.Click()).Add("pour", pour)
-            .Add("bottle_complete", StandInSounds.Complete());
+        foreach (string name in SoundBank.Names) assets.Add(name, SoundBank.Get(name));
 
-        var effect = BottleTemplate.CompletionEffect(StandInArt.Dot());
+        var effect = BottleTemplate.CompletionEffect(BottleArt.Dot);
         assets.Add("bottle_full_effect", effect);
-        for (int i = 0; i < StandInArt.SkinCount; i++)
+        for (int i = 0; i < BottleArt.SkinCount; i++)
         {
-            var look = StandInArt.Skin(i);
-            assets.Add("bottle_" + look.Name, BottleTemplate.Create(look, pour, effect));
-            assets.Add("tube_" + look.Name + "_thumb", look.Glass);
+            var skin = BottleArt.Skin(i);
+            var look = new BottleLook(skin.Name, skin.Back, skin.Mask, skin.Glass, skin.Cap, skin.CapOffset, skin.FullV);
+            assets.Add("bottle_" + skin.Name, BottleTemplate.Create(look, SoundBank.Pour, effect));
+            assets.Add("tube_" + skin.Name + "_thumb", skin.Glass);
         }
 
         AddLiquid(assets, "classic", foamLines: 0.012f, foam: 0.022f, brightness: 0.38f, shading: 1f);
         AddLiquid(assets, "matte", foamLines: 0f, foam: 0.015f, brightness: 0.2f, shading: 0.35f);
         AddLiquid(assets, "glow", foamLines: 0.02f, foam: 0.03f, brightness: 0.6f, shading: 1f);
 
-        AddBackground(assets, "dusk", Color.FromHex("#2B1E5AFF"), Color.FromHex("#E7769AFF"));
-        AddBackground(assets, "mint", Color.FromHex("#1D5C63FF"), Color.FromHex("#A8E6CFFF"));
-        AddBackground(assets, "ocean", Color.FromHex("#0B1D4DFF"), Color.FromHex("#3FA7D6FF"));
+        for (int i = 0; i < BackgroundArt.StillCount; i++) assets.Add("back_" + BackgroundArt.StillName(i), BackgroundArt.Still(i));
+        assets.Add("back_play", BackgroundArt.Play);
         return assets;
     }
 
@@ -46,11 +44,5 @@ public static class ShippedAssets
         m.SetFloat("_FoamBrightness", brightness);
         m.SetFloat("_Shading", shading);
         assets.Add("liquid_" + name, m).Add("liquid_" + name + "_shop", new Material(m) { name = "liquid_" + name + "_shop" });
-    }
-
-    private static void AddBackground(GameAssets assets, string name, Color top, Color bottom)
-    {
-        var sprite = StandInArt.Background("back_" + name, top, bottom);
-        assets.Add("back_" + name, sprite);
     }
 }

@@ -35,6 +35,7 @@ public static class BottleTemplate
 
             root.AddComponent<BoxCollider2D>().size = look.Back.size;
             var audio = root.AddComponent<AudioSource>();
+            audio.loop = true;
             var animator = root.AddComponent<Animator>();
 
             var bottle = root.AddComponent<BottleController>();
