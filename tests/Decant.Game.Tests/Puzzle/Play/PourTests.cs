@@ -1,0 +1,126 @@
+using Decant.Engine.Tweens;
+using Decant.Game.Puzzle;
+
+namespace Decant.Game.Tests.Puzzle.Play;
+
+/// <summary>Pours played by taps, with the animation stepped to its end.</summary>
+public class PourTests
+{
+    [Theory]
+    [InlineData("ABBB", "", true, "A", "BBB")]
+    [InlineData("ABBB", "BBB", true, "ABB", "BBBB")]
+    [InlineData("AAAB", "B", true, "AAA", "BB")]
+    [InlineData("AAAA", "", true, "A", "AAA")]
+    [InlineData("B", "", true, "", "B")]
+    [InlineData("BA", "AAAA", false, "BA", "AAAA")]
+    [InlineData("BBBB", "BBBB", false, "BBBB", "BBBB")]
+    [InlineData("AB", "A", false, "AB", "A")]
+    [InlineData("", "", false, "", "")]
+    [InlineData("", "A", false, "", "A")]
+    public void A_second_tap_pours_the_top_run_as_far_as_it_fits(string source, string target, bool pours, string sourceAfter, string targetAfter)
+    {
+        var table = new PlayTable(Board.Level(4, source, target, "CD", "DC")).Start();
+
+        table.Pour(0, 1);
+        table.StepUntilIdle();
+
+        Assert.Equal((sourceAfter, targetAfter), (table.Contents(0), table.Contents(1)));
+        Assert.Equal(pours ? 1 : 0, table.Controller.undoElements.Count);
+        Assert.Null(table.Controller.FirstBottle);
+        Assert.Equal(targetAfter == "BBBB" && pours, table[1].doesBottle_full);
+    }
+
+    [Fact]
+    public void A_full_single_colour_bottle_starts_with_a_run_of_three_and_is_not_counted_as_complete()
+    {
+        var table = new PlayTable(Board.Level(2, "AAAA", "", "AB")).Start();
+
+        Assert.Equal((3, false, 0), (table[0].numberOfTopColorLayers, table[0].doesBottle_full, table.Generator.bottle_fulled));
+        Assert.True(table.Game.Log.Contains("it's ful form the update top colors function "));
+    }
+
+    [Fact]
+    public void After_a_pour_the_source_stands_upright_at_its_slot_with_its_draw_orders_back()
+    {
+        var table = new PlayTable(Board.Level(3, "ABBB", "", "CA")).Start();
+        var source = table[0];
+        var home = source.originalPosition;
+
+        table.Tap(0);
+        Assert.True(source.transform.position.Y > home.Y);
+        table.Tap(1);
+        Assert.Equal((2, 3, 4), Orders(source));
+        Assert.Equal(2, source.rotationIndex);
+        table.Game.StepUntil(() => table.Controller.lineRenderer!.enabled, "the stream to start");
+        Assert.Equal((3, 4, 5), Orders(table[1]));
+        Assert.False(table.Controller.is_transform_avilibal);
+        table.StepUntilIdle();
+
+        Assert.Equal(home, source.transform.position);
+        Assert.Equal(Vector3.Zero, source.transform.eulerAngles);
+        Assert.Equal(((0, 1, 2), (0, 1, 2)), (Orders(source), Orders(table[1])));
+        Assert.Equal(source.fillamounts[1], source.bottleMaskSR.material!.GetFloat("_FillAmount"));
+        Assert.Equal(table[1].fillamounts[3], table[1].bottleMaskSR.material!.GetFloat("_FillAmount"));
+        Assert.False(table.Controller.lineRenderer!.enabled);
+        Assert.True(table.Controller.is_transform_avilibal);
+    }
+
+    [Fact]
+    public void The_stream_falls_from_the_source_lip_into_the_target_mouth_in_the_top_colour_at_alpha_200()
+    {
+        var table = new PlayTable(Board.Level(3, "ABBB", "", "CA")).Start();
+        var blue = table[0].bottleColors[3];
+
+        table.Pour(0, 1);
+        table.Game.StepUntil(() => table.Controller.lineRenderer!.enabled, "the stream to start");
+
+        var line = table.Controller.lineRenderer!;
+        Assert.Equal((blue.WithAlpha(200f / 255f), blue.WithAlpha(200f / 255f)), (line.startColor, line.endColor));
+        var target = table[1].transform.position;
+        var bottom = line.GetPosition(1);
+        Assert.Equal(line.GetPosition(0) - new Vector3(0f, 2f, 0f), bottom);
+        Assert.InRange(bottom.X, target.X - 0.15f, target.X + 0.15f);
+        Assert.InRange(bottom.Y, target.Y + 0.8f, target.Y + 1.8f);
+    }
+
+    [Fact]
+    public void A_tilt_that_never_reaches_the_lip_shows_no_stream_yet_still_moves_the_layers()
+    {
+        var table = new PlayTable(Board.Level(3, "ABBB", "", "CA")).Start();
+        table[0].FillAmountCurve = AnimationCurve.Constant(-180f, 180f, 2f);
+        bool streamed = false;
+
+        table.Pour(0, 1);
+        table.Game.StepUntil(() => (streamed |= table.Controller.lineRenderer!.enabled) || table.Controller.poursRunning == 0, "the pour to end");
+
+        Assert.False(streamed);
+        Assert.Equal(("A", "BBB"), (table.Contents(0), table.Contents(1)));
+        Assert.DoesNotContain("pour", table.Game.Host.Audio.Played);
+    }
+
+    [Fact]
+    public void A_pour_into_the_right_half_tilts_clockwise_and_stays_on_screen()
+    {
+        var table = new PlayTable(Board.Level(3, "ABBB", "CA", "", "AC")).Start();
+        float halfWidth = BottleSlots.ViewHalfWidth;
+        Assert.True(table[2].transform.position.X > 1f);
+
+        table.Pour(0, 2);
+        float lowest = float.MaxValue, highest = float.MinValue;
+        table.Game.StepUntil(() =>
+        {
+            var b = table[0].GetComponent<SpriteRenderer>()!.bounds;
+            lowest = MathF.Min(lowest, b.min.X);
+            highest = MathF.Max(highest, b.max.X);
+            return table.Controller.poursRunning == 0;
+        }, "the pour to end");
+
+        Assert.Equal(1f, table[0].directionMultiplier);
+        Assert.InRange(lowest, -halfWidth, halfWidth);
+        Assert.InRange(highest, -halfWidth, halfWidth);
+        Assert.Equal("BBB", table.Contents(2));
+    }
+
+    private static (int, int, int) Orders(BottleController b) =>
+        (b.GetComponent<SpriteRenderer>()!.sortingOrder, b.bottleMaskSR.sortingOrder, b.glassFrontSR!.sortingOrder);
+}
