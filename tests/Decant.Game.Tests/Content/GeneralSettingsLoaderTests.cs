@@ -1,0 +1,70 @@
+using System.Text.Json.Nodes;
+using Decant.Game.Art;
+using Decant.Game.Content;
+
+namespace Decant.Game.Tests.Content;
+
+/// <summary>content/settings.json: assets resolved by name, and every fault named with its file and entry.</summary>
+public sealed class GeneralSettingsLoaderTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("decant-settings-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void The_shipped_settings_resolve_their_assets()
+    {
+        var s = GeneralSettingsLoader.Load(ContentPaths.Settings, ShippedAssets.Catalogue);
+
+        Assert.Equal(1.8f, s.LiquidTransfertSpeed);
+        Assert.All(new[] { s.shopTubes.Length, s.shopLiquids.Length, s.shopBackgrounds.Length }, n => Assert.True(n >= 3));
+        Assert.Same(ShippedAssets.Catalogue.Get<Prefab>("bottle_classic"), s.shopTubes[0].objectPrefab);
+        Assert.Equal("Decant/Liquid", s.shopLiquids[1].gamePlayMaterial!.shader);
+        Assert.Equal(Decant.Game.Puzzle.PurchaseType.ads, s.shopTubes[2].PurchaseType);
+        Assert.NotNull(s.click_sound);
+    }
+
+    [Theory]
+    [InlineData("shopTubes[1].objectPrefab", "\"bottle_square\"", "shopTubes[1].objectPrefab", "no prefab named \"bottle_square\"")]
+    [InlineData("click_sound", "\"bottle_classic\"", "click_sound", "no audio clip named \"bottle_classic\"")]
+    [InlineData("shopLiquids[2].coinsNumber_To_Unlock", "-5", "shopLiquids[2]", "coinsNumber_To_Unlock is -5, must be 0 or more")]
+    [InlineData("coinsNumberRewarded_bottleFillsUp", "-1", "coinsNumberRewarded_bottleFillsUp", "must be 0 or more")]
+    [InlineData("LiquidTransfertSpeed", "0", "LiquidTransfertSpeed", "must be above 0")]
+    [InlineData("shopBackgrounds[0].PurchaseType", "\"gems\"", "shopBackgrounds[0].PurchaseType", "")]
+    [InlineData("shopTubes[0].objectPrefab", "null", "shopTubes[0]", "objectPrefab is missing")]
+    [InlineData("shopLiquids[0].isOpened", "false", "shopLiquids[0]", "is not opened")]
+    [InlineData("privacy_Policy_Link", "\"javascript:alert(1)\"", "privacy_Policy_Link", "not an http or https address")]
+    [InlineData("shopTubes[1].name", null, "shopTubes[1]", "missing required properties")]
+    [InlineData("shopBackgrounds", null, "", "missing required properties")]
+    public void A_broken_settings_file_names_the_entry_and_the_fault(string path, string? value, string entry, string fault)
+    {
+        var root = JsonNode.Parse(File.ReadAllText(ContentPaths.Settings))!;
+        Edit(root, path, value);
+        string file = Path.Combine(_folder, "settings.json");
+        File.WriteAllText(file, root.ToJsonString());
+
+        var error = Assert.Throws<ContentException>(() => GeneralSettingsLoader.Load(file, ShippedAssets.Catalogue));
+
+        Assert.StartsWith(file + ": ", error.Message);
+        Assert.Equal(entry, error.Entry);
+        Assert.Contains(fault, error.Fault);
+    }
+
+    /// <summary>Sets the value at a path such as "shopTubes[1].name"; a null value removes the member.</summary>
+    private static void Edit(JsonNode root, string path, string? value)
+    {
+        var parts = path.Split('.');
+        JsonNode node = root;
+        for (int i = 0; i < parts.Length - 1; i++) node = Step(node, parts[i]);
+        string last = parts[^1];
+        if (value is null) node.AsObject().Remove(last);
+        else node[last] = JsonNode.Parse(value);
+    }
+
+    private static JsonNode Step(JsonNode node, string part)
+    {
+        int bracket = part.IndexOf('[');
+        if (bracket < 0) return node[part]!;
+        return node[part[..bracket]]![int.Parse(part[(bracket + 1)..^1])]!;
+    }
+}

@@ -1,0 +1,42 @@
+using Decant.Game.Content;
+using Decant.Game.Puzzle;
+using Decant.Game.Scenes;
+using Decant.Game.Shell;
+
+namespace Decant.Game.Tests.Puzzle.Play;
+
+/// <summary>The play scene on the shipped files, reached as the command line reaches it.</summary>
+public class ShippedPlayTests
+{
+    [Theory]
+    [InlineData("Easy", "1", "Easy", 1)]
+    [InlineData("Hard", "1350", "Hard", 1350)]
+    [InlineData("AllLevels", "9", "AllLevels", 9)]
+    [InlineData("Hard", "99999", "Hard", 1350)]
+    [InlineData("Sideways", "3", "Easy", 3)]
+    public void Play_on_the_command_line_stores_the_level_and_opens_the_play_scene_on_it(string category, string index, string played, int level)
+    {
+        var game = new GameHarness(GameScenes.Create(LaunchOptions.Parse(["--play", category, index]))).Start(GameScenes.Home);
+        game.Step();
+        game.StepUntil(() => GameObject.Find("Board")?.transform.childCount > 0, "the bottles to arrive", 5f);
+
+        var generator = LevleGeneartor.instance!;
+        var source = LevleGeneartor.LevelsOf(GameContent.Levels, played, out _)[level - 1];
+        Assert.Equal((PlayScene.BuildIndex, played, level), (SceneManager.GetActiveScene().buildIndex, game.Protected.GetString("selected_category", ""), game.Protected.GetInt("current_Level_Index", 0)));
+        Assert.Equal(source.numberOfBottlesOnlevel.Length, generator.parrentRefrence.childCount);
+        Assert.Equal(source.numberOfBottlesOnlevel.Select(b => b.numberOfColorsInBottle),
+            Enumerable.Range(0, generator.parrentRefrence.childCount).Select(i => generator.parrentRefrence.GetChild(i).gameObject.GetComponent<BottleController>()!.numberOfColorsInBottle));
+        Assert.DoesNotContain(game.Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void Autoplay_wins_the_first_level_with_the_solvers_moves()
+    {
+        var game = new GameHarness(GameScenes.Create(LaunchOptions.Parse(["--play", "Easy", "1", "--autoplay"]))).Start(GameScenes.Home);
+
+        game.StepUntil(() => game.Log.Contains("level won"), "the level to be won", 120f);
+
+        Assert.Equal(2, game.Protected.GetInt("openLevelsForEasy", 1));
+        Assert.DoesNotContain(game.Log.Lines, l => l.Level == LogLevel.Error);
+    }
+}
