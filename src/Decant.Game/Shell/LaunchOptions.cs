@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Decant.Game.Shell;
 
 /// <summary>
-/// The command line: <c>--data-dir DIR</c>, <c>--screenshot FILE --frames N</c>, <c>--play CATEGORY INDEX</c>.
+/// The command line: <c>--data-dir DIR</c>, <c>--screenshot FILE --frames N</c>, <c>--play CATEGORY INDEX</c>,
+/// and the QA switch <c>--gallery</c> (start on the widget gallery).
 /// Bad input never stops the game: each mistake is reported in <see cref="Problems"/> and the option is dropped.
 /// </summary>
 public sealed record LaunchOptions
@@ -18,6 +19,9 @@ public sealed record LaunchOptions
 
     public string? PlayCategory { get; init; }
     public int? PlayIndex { get; init; }
+
+    /// <summary>Start on the widget gallery instead of the home screen.</summary>
+    public bool Gallery { get; init; }
     public IReadOnlyList<string> Problems { get; init; } = [];
 
     public bool TakesScreenshot => ScreenshotPath is not null;
@@ -61,6 +65,10 @@ public sealed record LaunchOptions
                     break;
                 case "--play":
                     ParsePlay(args, ref i, inline, problems, ref options);
+                    break;
+                case "--gallery":
+                    if (inline is not null) problems.Add($"--gallery takes no value, not '{inline}'; starting the gallery anyway.");
+                    options = options with { Gallery = true };
                     break;
                 default:
                     problems.Add($"Unknown option '{args[i]}'; ignored.");

@@ -15,7 +15,7 @@ public static partial class UiKit
             var image = Icon(pill.transform, icon, h * 1.12f);
             image.rectTransform.Place(Anchors.Left, new Vector2(h * 1.12f), new Vector2(h * 0.32f, 0f), Anchors.Center);
             float left = h * 0.9f, right = plus ? h * 0.86f : h * 0.34f;
-            var amount = UIFactory.Text(pill.transform, "Amount", text, 48f, TextAnchor.MiddleCenter, Color.white, bold: true);
+            var amount = UIFactory.Text(pill.transform, "Amount", text, 46f, TextAnchor.MiddleCenter, Color.white, bold: true);
             amount.rectTransform.Stretch(left, 0f, right, 0f).At((left - right) / 2f, 2f);
             amount.wrap = false;
             amount.outlineColor = UiTheme.IndigoDeep.WithAlpha(0.8f);

@@ -6,6 +6,7 @@ namespace Decant.Game.Art.Kit;
 public static partial class UiKit
 {
     private const float RibbonHeight = 158f;
+    private const float CloseSize = 100f;
 
     /// <summary>The ribbon sprite's band centre sits this far above the sprite's centre.</summary>
     private const float RibbonBandLift = 15f;
@@ -27,15 +28,18 @@ public static partial class UiKit
 
             var backdrop = UIFactory.Panel(root, "Backdrop", UiTheme.IndigoDeep.WithAlpha(0.72f));
             var panel = Panel(root, size, PanelStyle.Cream);
-            panel.rectTransform.At(0f, -RibbonHeight * 0.25f);
+            // Lowered so the ribbon rising above the panel stays centred with it on the screen.
+            panel.rectTransform.At(0f, -RibbonHeight * 0.2f);
             panel.gameObject.AddComponent<PopIn>();
 
+            // Below the ribbon's tails, inside the face.
             var content = UIFactory.Rect(panel.transform, "Content").Stretch(
-                UiMetrics.PanelInset + UiMetrics.Padding, UiMetrics.PanelInsetBottom + UiMetrics.Padding,
-                UiMetrics.PanelInset + UiMetrics.Padding, UiMetrics.PanelInset + RibbonHeight * 0.5f + UiMetrics.Gap);
+                UiMetrics.PanelInset + UiMetrics.Padding, UiMetrics.PanelInsetBottom + UiMetrics.Gap,
+                UiMetrics.PanelInset + UiMetrics.Padding, UiMetrics.PanelInset + RibbonHeight * 0.5f + UiMetrics.SmallGap);
 
             var ribbon = UIFactory.Image(panel.transform, "Ribbon", KitSprites.Get("ribbon"));
-            float ribbonWidth = Math.Clamp(size.X - 2f * UiMetrics.IconButtonSize, 420f, size.X);
+            // Narrow enough to clear the close button on a wide popup, never too narrow for a short title.
+            float ribbonWidth = Math.Clamp(size.X - 2f * (CloseSize + UiMetrics.Gap), 420f, size.X);
             ribbon.rectTransform.Place(Anchors.Top, new Vector2(ribbonWidth, RibbonHeight),
                 new Vector2(0f, -RibbonBandLift), Anchors.Center);
             ribbon.raycastTarget = false;
@@ -43,8 +47,8 @@ public static partial class UiKit
             titleText.rectTransform.Place(Anchors.Center, new Vector2(ribbonWidth - 180f, 92f), new Vector2(0f, RibbonBandLift));
             titleText.wrap = false;
 
-            var close = IconButton(panel.transform, "icon_close", ButtonStyle.Danger, 112f);
-            close.rectTransform.Place(Anchors.TopRight, new Vector2(112f), new Vector2(-22f, -22f), Anchors.Center);
+            var close = IconButton(panel.transform, "icon_close", ButtonStyle.Danger, CloseSize);
+            close.rectTransform.Place(Anchors.TopRight, new Vector2(CloseSize), new Vector2(-20f, -20f), Anchors.Center);
 
             var fade = root.gameObject.AddComponent<CanvasAlphaTween>();
             fade._setMenuInitialState = true;
