@@ -10,8 +10,9 @@ namespace Decant.Game.Scenes;
 /// </summary>
 public sealed class GalleryScene : ISceneBuilder
 {
-    private const float Width = 1080f;
-    private const float ListWidth = 472f;
+    // Every row keeps the same margin from the screen's sides.
+    private const float Width = 1000f;
+    private const float ListWidth = 440f;
 
     public string Name => "Gallery";
 
@@ -37,7 +38,7 @@ public sealed class GalleryScene : ISceneBuilder
         var lower = Row(root, "Lists", 1100f, 400f);
         LevelList(Cell(lower, -Width / 2f, ListWidth));
         var stage = Cell(lower, -Width / 2f + ListWidth + UiMetrics.SmallGap, Width - ListWidth - UiMetrics.SmallGap);
-        var popup = UiKit.Popup(stage, "Paused", new Vector2(540f, 350f));
+        var popup = UiKit.Popup(stage, "Paused", new Vector2(520f, 350f));
         Popup(popup);
         poses.popup = popup.Menu;
         poses.popupGroup = popup.Group;
@@ -55,33 +56,33 @@ public sealed class GalleryScene : ISceneBuilder
 
     private static void TopBar(RectTransform row)
     {
-        UiKit.CurrencyPill(row, "icon_coin", "12,480", plus: true, width: 340f).rectTransform.At(-320f, 0f);
-        UiKit.CurrencyPill(row, "icon_energy", "5/5", width: 230f).rectTransform.At(30f, 0f);
-        UiKit.CurrencyPill(row, "icon_ticket", "3", width: 180f).rectTransform.At(270f, 0f);
+        UiKit.CurrencyPill(row, "icon_coin", "12,480", plus: true, width: 340f).rectTransform.At(-300f, 0f);
+        UiKit.CurrencyPill(row, "icon_energy", "5/5", width: 230f).rectTransform.At(40f, 0f);
+        UiKit.CurrencyPill(row, "icon_ticket", "3", width: 180f).rectTransform.At(268f, 0f);
         var settings = UiKit.IconButton(row, "icon_settings", ButtonStyle.Secondary, 104f);
-        settings.rectTransform.At(460f, 0f);
+        settings.rectTransform.At(444f, 0f);
         UiKit.Badge(settings.rectTransform, "3");
     }
 
     private static void TextSizes(RectTransform row)
     {
         var heading = UiKit.Title(row, "Heading", TextStyle.Heading);
-        heading.rectTransform.Place(Anchors.Left, new Vector2(430f, 120f), new Vector2(40f, 0f), Anchors.Left);
+        heading.rectTransform.Place(Anchors.Left, new Vector2(430f, 120f), new Vector2(0f, 0f), Anchors.Left);
         heading.alignment = TextAnchor.MiddleLeft;
         var title = UiKit.Title(row, "Title", TextStyle.Title, UiTheme.RoseLip);
-        title.rectTransform.Place(Anchors.Left, new Vector2(200f, 90f), new Vector2(480f, 0f), Anchors.Left);
+        title.rectTransform.Place(Anchors.Left, new Vector2(200f, 90f), new Vector2(450f, 0f), Anchors.Left);
         title.alignment = TextAnchor.MiddleLeft;
         var body = UiKit.Label(row, "Body", TextStyle.Body, Color.white, TextAnchor.MiddleLeft);
-        body.rectTransform.Place(Anchors.Left, new Vector2(130f, 70f), new Vector2(700f, 0f), Anchors.Left);
+        body.rectTransform.Place(Anchors.Left, new Vector2(130f, 70f), new Vector2(680f, 0f), Anchors.Left);
         var caption = UiKit.Label(row, "Caption", TextStyle.Caption, Color.white.WithAlpha(0.8f), TextAnchor.MiddleLeft);
-        caption.rectTransform.Place(Anchors.Left, new Vector2(140f, 50f), new Vector2(850f, 0f), Anchors.Left);
+        caption.rectTransform.Place(Anchors.Left, new Vector2(140f, 50f), new Vector2(840f, 0f), Anchors.Left);
     }
 
     /// <summary>Every style, plus one held down and one switched off; returns the one to hold.</summary>
     private static Button Buttons(RectTransform row)
     {
         var size = new Vector2(320f, 126f);
-        const float dx = 345f, top = 66f, bottom = -70f;
+        const float dx = 338f, top = 66f, bottom = -70f;
         UiKit.Button(row, "Play", ButtonStyle.Primary, "icon_play", size).rectTransform.At(-dx, top);
         UiKit.Button(row, "Retry", ButtonStyle.Secondary, "icon_restart", size).rectTransform.At(0f, top);
         UiKit.Button(row, "Quit", ButtonStyle.Danger, size: size).rectTransform.At(dx, top);
@@ -124,8 +125,8 @@ public sealed class GalleryScene : ISceneBuilder
 
     private static void Controls(RectTransform row)
     {
-        UiKit.ToggleSwitch(row, isOn: true).rectTransform.At(-440f, 0f);
-        UiKit.ToggleSwitch(row, isOn: false).rectTransform.At(-270f, 0f);
+        UiKit.ToggleSwitch(row, isOn: true).rectTransform.At(-420f, 0f);
+        UiKit.ToggleSwitch(row, isOn: false).rectTransform.At(-250f, 0f);
         UiKit.Slider(row, 560f, 0.62f).rectTransform.At(210f, 0f);
     }
 
@@ -133,12 +134,12 @@ public sealed class GalleryScene : ISceneBuilder
     {
         var panel = UiKit.Panel(cell, cell.sizeDelta, PanelStyle.Cream);
         // Sized so the third row is cut by the viewport, to show the clipping.
-        var list = UiKit.ListView(panel.transform, new Vector2(404f, 320f), new Vector2(116f, 116f), columns: 3, spacing: 14f);
+        var list = UiKit.ListView(panel.transform, new Vector2(382f, 320f), new Vector2(110f, 110f), columns: 3, spacing: 14f);
         list.Root.At(0f, 4f);
         for (int n = 1; n <= 15; n++)
         {
             var state = n < 5 ? LevelState.Open : n == 5 ? LevelState.Current : LevelState.Locked;
-            UiKit.LevelButton(list.Content, n, state, 116f);
+            UiKit.LevelButton(list.Content, n, state, 110f);
         }
     }
 
@@ -157,7 +158,7 @@ public sealed class GalleryScene : ISceneBuilder
         var panel = UiKit.Panel(row, row.sizeDelta, PanelStyle.Dark);
         var grid = UIFactory.Rect(panel.transform, "Grid").Stretch(36f, 40f, 36f, 30f);
         var layout = grid.gameObject.AddComponent<GridLayoutGroup>();
-        layout.cellSize = new Vector2(124f, 80f);
+        layout.cellSize = new Vector2(116f, 80f);
         layout.constraint = GridConstraint.FixedColumnCount;
         layout.constraintCount = 8;
         layout.childAlignment = TextAnchor.MiddleCenter;
@@ -169,7 +170,7 @@ public sealed class GalleryScene : ISceneBuilder
             var label = UiKit.Label(cell, name[..cut] + "\n" + name[cut..], TextStyle.Caption, Color.white.WithAlpha(0.85f));
             label.fontSize = 18f;
             label.lineSpacing = 0.9f;
-            label.rectTransform.Place(Anchors.Bottom, new Vector2(124f, 34f), Vector2.Zero, Anchors.Bottom);
+            label.rectTransform.Place(Anchors.Bottom, new Vector2(116f, 34f), Vector2.Zero, Anchors.Bottom);
         }
     }
 }

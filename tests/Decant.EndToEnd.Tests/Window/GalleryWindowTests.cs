@@ -17,9 +17,9 @@ public sealed class GalleryWindowTests : IDisposable
     {
         { "primary button", 320, 356, UiTheme.Coral.ToHex() },
         { "secondary button", 670, 356, UiTheme.Aqua.ToHex() },
-        { "danger button", 1010, 356, UiTheme.Rose.ToHex() },
+        { "danger button", 1000, 356, UiTheme.Rose.ToHex() },
         { "gold button", 320, 488, UiTheme.Gold.ToHex() },
-        { "cream list panel", 60, 1300, UiTheme.Cream.ToHex() },
+        { "cream list panel", 62, 1300, UiTheme.Cream.ToHex() },
     };
 
     [SkippableFact]
@@ -51,8 +51,8 @@ public sealed class GalleryWindowTests : IDisposable
         }
 
         // Half faded, the popup's cream panel shows half way between cream and the dimmed backdrop beside it.
-        uint panel = png.Rgb(ToWindow(600), ToWindow(1240));
-        uint beside = png.Rgb(ToWindow(496), ToWindow(1240));
+        uint panel = png.Rgb(ToWindow(620), ToWindow(1240));
+        uint beside = png.Rgb(ToWindow(500), ToWindow(1240));
         uint cream = Rgb(UiTheme.Cream);
         uint half = Mix(cream, beside);
         Assert.True(Distance(panel, half) < Tolerance,

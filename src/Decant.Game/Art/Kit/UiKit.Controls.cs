@@ -80,10 +80,13 @@ public static partial class UiKit
             for (int i = 0; i < n; i++)
             {
                 var cell = UIFactory.Image(row.transform, labels[i] + " Tab", null, Color.clear);
+                // The end cells keep clear of the pill's rounded ends.
+                float inLeft = i == 0 ? 6f : 0f, inRight = i == n - 1 ? 6f : 0f;
                 cell.rectTransform.Set(new Vector2((float)i / n, 0f), new Vector2((float)(i + 1) / n, 1f), new Vector2(0.5f),
-                    new Vector2(i == 0 || i == n - 1 ? -6f : 0f, -4f), new Vector2(i == 0 ? 3f : i == n - 1 ? -3f : 0f, 4f));
+                    new Vector2(-inLeft - inRight, 0f), new Vector2((inLeft - inRight) / 2f, 0f));
+                // The face sprite's transparent margins and lip are taken up so the face sits inside the pill.
                 var face = UIFactory.Image(cell.transform, "Selected", KitSprites.Face(ButtonStyle.Secondary));
-                face.rectTransform.Stretch(-6f, -14f, -6f, -6f);
+                face.rectTransform.Stretch(-6f, -4f, -6f, 4f);
                 face.raycastTarget = false;
                 var text = UIFactory.Text(cell.transform, "Label", labels[i], 42f, TextAnchor.MiddleCenter, Color.white, bold: true);
                 text.rectTransform.At(0f, 4f);

@@ -39,7 +39,7 @@ public static partial class UiKit
 
             var ribbon = UIFactory.Image(panel.transform, "Ribbon", KitSprites.Get("ribbon"));
             // Narrow enough to clear the close button on a wide popup, never too narrow for a short title.
-            float ribbonWidth = Math.Clamp(size.X - 2f * (CloseSize + UiMetrics.Gap), 420f, size.X);
+            float ribbonWidth = Math.Clamp(size.X - 2f * (CloseSize + UiMetrics.Gap), 400f, size.X);
             ribbon.rectTransform.Place(Anchors.Top, new Vector2(ribbonWidth, RibbonHeight),
                 new Vector2(0f, -RibbonBandLift), Anchors.Center);
             ribbon.raycastTarget = false;
