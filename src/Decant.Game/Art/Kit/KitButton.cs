@@ -81,7 +81,7 @@ public sealed class KitButton
     internal void Layout()
     {
         var size = rectTransform.sizeDelta;
-        float lift = _round ? size.Y * UiMetrics.RoundFaceLift : UiMetrics.ButtonFaceLift;
+        float lift = _round ? size.Y * UiMetrics.RoundFaceLift : UiMetrics.ButtonFaceLift * UiKit.FitSlices(Face, size);
         bool hasIcon = Icon is { enabled: true };
         float iconSize = _round ? size.X * 0.56f : Math.Min(size.Y * 0.56f, 84f);
         if (Icon is not null) Icon.rectTransform.Place(Anchors.Center, new Vector2(iconSize), new Vector2(0f, lift));

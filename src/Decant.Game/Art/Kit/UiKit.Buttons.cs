@@ -40,18 +40,19 @@ public static partial class UiKit
     public static KitLevelButton LevelButton(Transform parent, int number, LevelState state = LevelState.Open,
         float size = UiMetrics.LevelTileSize) => GameEngine.Current.Build(() =>
     {
-        var root = UIFactory.Rect(parent, $"Level {number}").Place(Anchors.Center, new Vector2(size, size + 10f));
+        var root = UIFactory.Rect(parent, $"Level {number}").Place(Anchors.Center, new Vector2(size));
         var glow = Icon(root, "glow", size * 1.6f, UiTheme.Gold.WithAlpha(0.75f));
         var button = UIFactory.Button(root, "Tile", sprite: KitSprites.Face(ButtonStyle.Secondary));
         button.rectTransform.Stretch();
         // The slate face already says "locked"; the engine's grey wash on top would only muddy it.
         button.disabledColor = Color.white;
+        float lift = UiMetrics.ButtonFaceLift * FitSlices((Image)button.targetGraphic!, new Vector2(size));
         var label = UIFactory.Text(button.transform, "Number", "", size * 0.4f, TextAnchor.MiddleCenter, Color.white, bold: true);
-        label.rectTransform.Stretch(0f, 0f, 0f, 0f).At(0f, UiMetrics.ButtonFaceLift);
+        label.rectTransform.Stretch(0f, 0f, 0f, 0f).At(0f, lift);
         label.outlineWidth = 4f;
         label.wrap = false;
         var lockIcon = Icon(button.transform, "icon_lock", size * 0.5f, Color.white);
-        lockIcon.rectTransform.At(0f, UiMetrics.ButtonFaceLift);
+        lockIcon.rectTransform.At(0f, lift);
         Wire(button);
 
         var tile = root.gameObject.AddComponent<KitLevelButton>();

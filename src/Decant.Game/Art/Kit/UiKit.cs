@@ -57,6 +57,18 @@ public static partial class UiKit
         _ => UiMetrics.CaptionSize,
     };
 
+    /// <summary>
+    /// Thins a sliced image's borders when its rectangle is smaller than they are, so a small tile keeps
+    /// clean corners instead of overlapping slices; returns the scale the borders now draw at.
+    /// </summary>
+    public static float FitSlices(Image image, Vector2 size)
+    {
+        if (image.sprite is not { border: var b }) return 1f;
+        float need = Math.Max((b.X + b.Z) / Math.Max(size.X, 1f), (b.Y + b.W) / Math.Max(size.Y, 1f));
+        image.pixelsPerUnitMultiplier = Math.Max(1f, need * 1.04f);
+        return 1f / image.pixelsPerUnitMultiplier;
+    }
+
     /// <summary>An image of a named kit or UI sprite that the pointer passes through.</summary>
     public static Image Icon(Transform parent, string sprite, float size, Color? color = null)
     {
