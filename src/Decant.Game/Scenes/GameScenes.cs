@@ -9,25 +9,34 @@ public static class GameScenes
     public const int Home = 0;
     public const int Play = PlayScene.BuildIndex;
 
+    /// <summary>The widget gallery, reached only with <c>--gallery</c>.</summary>
+    public const int Gallery = 9;
+
     /// <summary>The launch options reach the scenes through here: <c>--play</c> starts in a level, <c>--autoplay</c> plays it.</summary>
     public static SceneTable Create(LaunchOptions? launch = null)
     {
-        // One start wrapper for the run, so --play applies to the first load of scene 0 only.
-        var start = GameStart.Wrap(new PlaceholderScene(), launch);
         bool autoplay = launch?.AutoPlay == true;
+        // One wrapper for the run, so --play stores its level before the first play scene only.
+        var play = GameStart.Wrap(new FreshPlay(autoplay), launch);
         return new SceneTable()
-            .Add(Home, () => start)
-            .Add(Play, () => autoplay ? new AutoPlayScene(new PlayScene()) : new PlayScene());
+            .Add(Home, () => new PlaceholderScene())
+            .Add(Play, () => play)
+            .Add(Gallery, () => new GalleryScene());
     }
 
-    private sealed class AutoPlayScene(ISceneBuilder play) : ISceneBuilder
+    /// <summary>A new play scene builder for every load, with the auto player when asked for.</summary>
+    private sealed class FreshPlay(bool autoplay) : ISceneBuilder
     {
-        public string Name => play.Name;
+        public string Name => "Play";
 
         public void Build(Scene scene)
         {
-            play.Build(scene);
-            new GameObject("Auto Player").AddComponent<AutoPlayer>();
+            new PlayScene().Build(scene);
+            if (autoplay) new GameObject("Auto Player").AddComponent<AutoPlayer>();
         }
     }
+
+    /// <summary>The scene the game opens on.</summary>
+    public static int StartScene(LaunchOptions? launch) =>
+        launch is { Gallery: true } ? Gallery : GameStart.Requested(launch) ? Play : Home;
 }

@@ -5,21 +5,29 @@ using Decant.Game.Shell;
 namespace Decant.Game.Scenes;
 
 /// <summary>
-/// The first scene of a run, with <c>--play CATEGORY INDEX</c> honoured: the level is stored as the level list
-/// would store it and the play scene follows at the end of the first frame. Later loads of scene 0 are plain.
+/// <c>--play CATEGORY INDEX</c>: the run opens on the play scene, and before its first build the level is stored
+/// as the level list would store it. Later loads of the play scene read whatever is stored then.
 /// </summary>
-internal sealed class GameStart(ISceneBuilder home, LaunchOptions launch, Func<GameLevelSettings> levels) : ISceneBuilder
+internal sealed class GameStart(ISceneBuilder play, LaunchOptions launch, Func<GameLevelSettings> levels) : ISceneBuilder
 {
-    private bool _pending = launch.PlayCategory is not null && launch.PlayIndex is not null;
+    private bool _pending = Requested(launch);
 
-    public string Name => home.Name;
+    public string Name => play.Name;
+
+    public static bool Requested(LaunchOptions? launch) => launch is { PlayCategory: not null, PlayIndex: not null };
 
     public void Build(Scene scene)
     {
-        home.Build(scene);
-        if (!_pending) return;
-        _pending = false;
+        if (_pending)
+        {
+            _pending = false;
+            StoreLevel();
+        }
+        play.Build(scene);
+    }
 
+    private void StoreLevel()
+    {
         string category = launch.PlayCategory!;
         var list = LevleGeneartor.LevelsOf(levels(), category, out var selected);
         if (selected.ToString() != category) Debug.LogWarning($"--play: no category '{category}'; playing {selected}");
@@ -27,9 +35,8 @@ internal sealed class GameStart(ISceneBuilder home, LaunchOptions launch, Func<G
         if (index != launch.PlayIndex) Debug.LogWarning($"--play: {selected} has levels 1 to {list.Length}; playing {index}");
         Stores.Protected.SetString("selected_category", selected.ToString());
         Stores.Protected.SetInt("current_Level_Index", index);
-        SceneManager.LoadScene(PlayScene.BuildIndex);
     }
 
-    public static ISceneBuilder Wrap(ISceneBuilder home, LaunchOptions? launch) =>
-        launch is null ? home : new GameStart(home, launch, static () => GameContent.Levels);
+    public static ISceneBuilder Wrap(ISceneBuilder play, LaunchOptions? launch) =>
+        Requested(launch) ? new GameStart(play, launch!, static () => GameContent.Levels) : play;
 }

@@ -4,7 +4,7 @@ namespace Decant.Game.Shell;
 
 /// <summary>
 /// The command line: <c>--data-dir DIR</c>, <c>--screenshot FILE --frames N</c>, <c>--play CATEGORY INDEX</c>,
-/// <c>--autoplay</c>.
+/// and the QA switches <c>--autoplay</c> (play the solver's moves) and <c>--gallery</c> (start on the widget gallery).
 /// Bad input never stops the game: each mistake is reported in <see cref="Problems"/> and the option is dropped.
 /// </summary>
 public sealed record LaunchOptions
@@ -22,6 +22,9 @@ public sealed record LaunchOptions
 
     /// <summary>Plays the solver's moves in the play scene; a testing aid for reaching pours and wins on screen.</summary>
     public bool AutoPlay { get; init; }
+
+    /// <summary>Start on the widget gallery instead of the home screen.</summary>
+    public bool Gallery { get; init; }
     public IReadOnlyList<string> Problems { get; init; } = [];
 
     public bool TakesScreenshot => ScreenshotPath is not null;
@@ -68,6 +71,10 @@ public sealed record LaunchOptions
                     break;
                 case "--autoplay":
                     options = options with { AutoPlay = true };
+                    break;
+                case "--gallery":
+                    if (inline is not null) problems.Add($"--gallery takes no value, not '{inline}'; starting the gallery anyway.");
+                    options = options with { Gallery = true };
                     break;
                 default:
                     problems.Add($"Unknown option '{args[i]}'; ignored.");

@@ -16,7 +16,8 @@ public class ShippedPlayTests
     [InlineData("Sideways", "3", "Easy", 3)]
     public void Play_on_the_command_line_stores_the_level_and_opens_the_play_scene_on_it(string category, string index, string played, int level)
     {
-        var game = new GameHarness(GameScenes.Create(LaunchOptions.Parse(["--play", category, index]))).Start(GameScenes.Home);
+        var launch = LaunchOptions.Parse(["--play", category, index]);
+        var game = new GameHarness(GameScenes.Create(launch)).Start(GameScenes.StartScene(launch));
         game.Step();
         game.StepUntil(() => GameObject.Find("Board")?.transform.childCount > 0, "the bottles to arrive", 5f);
 
@@ -32,7 +33,8 @@ public class ShippedPlayTests
     [Fact]
     public void Autoplay_wins_the_first_level_with_the_solvers_moves()
     {
-        var game = new GameHarness(GameScenes.Create(LaunchOptions.Parse(["--play", "Easy", "1", "--autoplay"]))).Start(GameScenes.Home);
+        var launch = LaunchOptions.Parse(["--play", "Easy", "1", "--autoplay"]);
+        var game = new GameHarness(GameScenes.Create(launch)).Start(GameScenes.StartScene(launch));
 
         game.StepUntil(() => game.Log.Contains("level won"), "the level to be won", 120f);
 
