@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Decant.Game.Shell;
 
 /// <summary>
-/// The command line: <c>--data-dir DIR</c>, <c>--screenshot FILE --frames N</c>, <c>--play CATEGORY INDEX</c>.
+/// The command line: <c>--data-dir DIR</c>, <c>--screenshot FILE --frames N</c>, <c>--play CATEGORY INDEX</c>,
+/// <c>--open SCREEN</c> (a home screen to open at once: home, consent, levels, energy, settings, quit, advert, rate).
 /// Bad input never stops the game: each mistake is reported in <see cref="Problems"/> and the option is dropped.
 /// </summary>
 public sealed record LaunchOptions
@@ -18,6 +19,7 @@ public sealed record LaunchOptions
 
     public string? PlayCategory { get; init; }
     public int? PlayIndex { get; init; }
+    public HomeOpen Open { get; init; } = HomeOpen.None;
     public IReadOnlyList<string> Problems { get; init; } = [];
 
     public bool TakesScreenshot => ScreenshotPath is not null;
@@ -57,6 +59,14 @@ public sealed record LaunchOptions
                             framesGiven = true;
                         }
                         else problems.Add($"--frames needs a whole number above 0, not '{text}'; using {options.ScreenshotFrames}.");
+                    }
+                    break;
+                case "--open":
+                    if (TakeValue(args, ref i, inline, arg, "a screen name", problems) is { } screen)
+                    {
+                        if (Enum.TryParse<HomeOpen>(screen, ignoreCase: true, out var open) && open != HomeOpen.None && !int.TryParse(screen, out _))
+                            options = options with { Open = open };
+                        else problems.Add($"--open does not know the screen '{screen}'; ignored.");
                     }
                     break;
                 case "--play":
