@@ -6,10 +6,22 @@ namespace Decant.Game.Scenes;
 public static class GameScenes
 {
     public const int Home = 0;
+    public const int Shop = 2;
+    public const int Play = 3;
 
-    /// <summary>The launch options reach the scenes through here once the play scene reads <c>--play</c>.</summary>
+    /// <summary>The launch options reach the scenes through here.</summary>
     public static SceneTable Create(LaunchOptions? launch = null)
     {
-        return new SceneTable().Add(Home, () => new PlaceholderScene());
+        // A screen asked for on the command line opens on the first visit only.
+        var open = launch?.Open ?? HomeOpen.None;
+        return new SceneTable()
+            .Add(Home, () =>
+            {
+                var scene = new HomeScene(open);
+                open = HomeOpen.None;
+                return scene;
+            })
+            .Add(Shop, () => new ComingSoonScene("Shop"))
+            .Add(Play, () => new ComingSoonScene("Play"));
     }
 }
