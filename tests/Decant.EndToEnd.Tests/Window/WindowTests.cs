@@ -34,14 +34,16 @@ public sealed class WindowTests : IDisposable
                 colours.Add(png.Rgb(x, y));
         Assert.True(colours.Count > 200, $"only {colours.Count} distinct colours: the frame is close to blank");
 
-        // The liquid shader ran: the coral layers show, on the shelf in the lower half (so the canvas is not upside down).
-        var (coral, coralY) = Near(png, 0xFF5D6C, 60);
+        // The home scene opens on its splash and fades to the home screen; both show the title in white near
+        // the top and bottles of liquid drawn by the liquid shader (coral layers) below it, so the canvas is
+        // upright whichever of the two the frame caught.
+        var (coral, coralY) = Near(png, 0xFF8A3D, 60);
         Assert.True(coral > 300, $"only {coral} coral pixels: the bottles' liquid is missing");
-        Assert.InRange(coralY, png.Height * 0.5, png.Height * 0.8);
-        // The title is white text near the top.
+        Assert.InRange(coralY, png.Height * 0.35, png.Height * 0.85);
         var (white, whiteY) = Near(png, 0xFFFFFF, 30);
         Assert.True(white > 300, $"only {white} white pixels: the title text is missing");
-        Assert.InRange(whiteY, 0, png.Height * 0.25);
+        Assert.InRange(whiteY, 0, png.Height * 0.5);
+        Assert.True(whiteY < coralY, $"the white title (mean row {whiteY:F0}) is not above the liquid (mean row {coralY:F0}): the frame is upside down");
     }
 
     [Fact]
