@@ -12,4 +12,5 @@ public enum HomeOpen
     Quit,
     Advert,
     Rate,
+    Loading,
 }

@@ -38,6 +38,10 @@ internal sealed class HomeOpener : Behaviour
                 if (EnergyManager.Instance is { } energy) energy.ConsumeEnergy(energy.PlayerEnergyPoints);
                 _energy?.Open();
                 break;
+            case HomeOpen.Loading:
+                LoadingPanel.Instance?.ShowPanel(true);
+                LoadingPanel.Instance?.UpdateLoadingProgress(0.6f);
+                break;
             case HomeOpen.Rate:
                 if (GameServices.Current.RatePrompt is RatePrompt { Presenter: { } rate }) rate.TryShow(static () => { }, static () => { });
                 break;
