@@ -9,6 +9,9 @@ public static class GameScenes
     public const int Shop = 2;
     public const int Play = 3;
 
+    /// <summary>The widget gallery, reached only with <c>--gallery</c>.</summary>
+    public const int Gallery = 9;
+
     /// <summary>The launch options reach the scenes through here.</summary>
     public static SceneTable Create(LaunchOptions? launch = null)
     {
@@ -22,6 +25,10 @@ public static class GameScenes
                 return scene;
             })
             .Add(Shop, () => new ComingSoonScene("Shop"))
-            .Add(Play, () => new ComingSoonScene("Play"));
+            .Add(Play, () => new ComingSoonScene("Play"))
+            .Add(Gallery, () => new GalleryScene());
     }
+
+    /// <summary>The scene the game opens on.</summary>
+    public static int StartScene(LaunchOptions? launch) => launch is { Gallery: true } ? Gallery : Home;
 }

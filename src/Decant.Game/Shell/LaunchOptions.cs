@@ -4,7 +4,8 @@ namespace Decant.Game.Shell;
 
 /// <summary>
 /// The command line: <c>--data-dir DIR</c>, <c>--screenshot FILE --frames N</c>, <c>--play CATEGORY INDEX</c>,
-/// <c>--open SCREEN</c> (a home screen to open at once: home, consent, levels, energy, settings, quit, advert, rate, loading).
+/// <c>--open SCREEN</c> (a home screen to open at once: home, consent, levels, energy, settings, quit, advert, rate, loading)
+/// and the QA switch <c>--gallery</c> (start on the widget gallery).
 /// Bad input never stops the game: each mistake is reported in <see cref="Problems"/> and the option is dropped.
 /// </summary>
 public sealed record LaunchOptions
@@ -20,6 +21,9 @@ public sealed record LaunchOptions
     public string? PlayCategory { get; init; }
     public int? PlayIndex { get; init; }
     public HomeOpen Open { get; init; } = HomeOpen.None;
+
+    /// <summary>Start on the widget gallery instead of the home screen.</summary>
+    public bool Gallery { get; init; }
     public IReadOnlyList<string> Problems { get; init; } = [];
 
     public bool TakesScreenshot => ScreenshotPath is not null;
@@ -71,6 +75,10 @@ public sealed record LaunchOptions
                     break;
                 case "--play":
                     ParsePlay(args, ref i, inline, problems, ref options);
+                    break;
+                case "--gallery":
+                    if (inline is not null) problems.Add($"--gallery takes no value, not '{inline}'; starting the gallery anyway.");
+                    options = options with { Gallery = true };
                     break;
                 default:
                     problems.Add($"Unknown option '{args[i]}'; ignored.");

@@ -1,3 +1,4 @@
+using Decant.Game.Scenes;
 using Decant.Game.Shell;
 using Decant.Host.Audio;
 using Decant.Host.Input;
@@ -80,7 +81,7 @@ public sealed class RaylibHost
             });
             _log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, OpenGL {Rlgl.GetVersion()}.");
             beforeStart?.Invoke(engine);
-            engine.Start(0);
+            engine.Start(GameScenes.StartScene(_options));
 
             int code = Loop(engine, canvas);
             engine.SendApplicationQuit();

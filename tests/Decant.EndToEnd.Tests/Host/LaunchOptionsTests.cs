@@ -12,6 +12,7 @@ public class LaunchOptionsTests
     [InlineData("--frames 5 --screenshot s.png", null, "s.png", 5, null, null)]
     [InlineData("--play Easy 12 --data-dir d", "d", null, 60, "Easy", 12)]
     [InlineData("--play=Hard 3", null, null, 60, "Hard", 3)]
+    [InlineData("--gallery --screenshot g.png --frames 30", null, "g.png", 30, null, null)]
     public void Reads_well_formed_options(string line, string? dataDir, string? shot, int frames, string? category, int? index)
     {
         var o = LaunchOptions.Parse(Split(line));
@@ -21,6 +22,7 @@ public class LaunchOptionsTests
         Assert.Equal(frames, o.ScreenshotFrames);
         Assert.Equal(category, o.PlayCategory);
         Assert.Equal(index, o.PlayIndex);
+        Assert.Equal(line.Contains("--gallery", StringComparison.Ordinal), o.Gallery);
     }
 
     [Theory]
@@ -38,6 +40,7 @@ public class LaunchOptionsTests
     [InlineData("--open shelf", "does not know the screen 'shelf'")]
     [InlineData("--open 3", "does not know the screen '3'")]
     [InlineData("--open none", "does not know the screen 'none'")]
+    [InlineData("--gallery=yes", "--gallery takes no value")]
     public void Reports_bad_input_and_keeps_going(string line, string message)
     {
         var o = LaunchOptions.Parse(Split(line));

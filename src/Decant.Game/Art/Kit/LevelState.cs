@@ -1,0 +1,8 @@
+namespace Decant.Game.Art.Kit;
+
+public enum LevelState
+{
+    Open,
+    Current,
+    Locked,
+}

@@ -1,0 +1,71 @@
+using Decant.Engine.UI;
+using GameEngine = Decant.Engine.Engine;
+
+namespace Decant.Game.Art.Kit;
+
+public static partial class UiKit
+{
+    private const float RibbonHeight = 158f;
+    private const float CloseSize = 100f;
+
+    /// <summary>The ribbon sprite's band centre sits this far above the sprite's centre.</summary>
+    private const float RibbonBandLift = 15f;
+
+    /// <summary>A popup driven by a plain <see cref="Menu"/>.</summary>
+    public static KitPopup<Menu> Popup(Transform parent, string title, Vector2 size) => Popup<Menu>(parent, title, size);
+
+    /// <summary>
+    /// A popup over the whole screen, built closed: a dimmed backdrop that takes every press, a cream
+    /// panel that pops in, a ribbon with the title and a round close button. <typeparamref name="TMenu"/>
+    /// is the screen's own menu; its Open and Close fade the popup. Give it a canvas of its own with a
+    /// high sorting order so it covers the screen under it.
+    /// </summary>
+    public static KitPopup<TMenu> Popup<TMenu>(Transform parent, string title, Vector2 size) where TMenu : Menu, new() =>
+        GameEngine.Current.Build(() =>
+        {
+            var root = UIFactory.Rect(parent, title + " Popup");
+            var group = root.gameObject.AddComponent<CanvasGroup>();
+
+            var backdrop = UIFactory.Panel(root, "Backdrop", UiTheme.IndigoDeep.WithAlpha(0.72f));
+            var panel = Panel(root, size, PanelStyle.Cream);
+            // Lowered so the ribbon rising above the panel stays centred with it on the screen.
+            panel.rectTransform.At(0f, -RibbonHeight * 0.2f);
+            panel.gameObject.AddComponent<PopIn>();
+
+            // Below the ribbon's tails, inside the face.
+            var content = UIFactory.Rect(panel.transform, "Content").Stretch(
+                UiMetrics.PanelInset + UiMetrics.Padding, UiMetrics.PanelInsetBottom + UiMetrics.Gap,
+                UiMetrics.PanelInset + UiMetrics.Padding, UiMetrics.PanelInset + RibbonHeight * 0.5f + UiMetrics.SmallGap);
+
+            var ribbon = UIFactory.Image(panel.transform, "Ribbon", KitSprites.Get("ribbon"));
+            // Narrow enough to clear the close button on a wide popup, never too narrow for a short title.
+            float ribbonWidth = Math.Clamp(size.X - 2f * (CloseSize + UiMetrics.Gap), 400f, size.X);
+            ribbon.rectTransform.Place(Anchors.Top, new Vector2(ribbonWidth, RibbonHeight),
+                new Vector2(0f, -RibbonBandLift), Anchors.Center);
+            ribbon.raycastTarget = false;
+            var titleText = Label(ribbon.transform, title, TextStyle.Title, Color.white, outline: UiTheme.RoseLip, name: "Title");
+            titleText.rectTransform.Place(Anchors.Center, new Vector2(ribbonWidth - 180f, 92f), new Vector2(0f, RibbonBandLift));
+            titleText.wrap = false;
+
+            var close = IconButton(panel.transform, "icon_close", ButtonStyle.Danger, CloseSize);
+            close.rectTransform.Place(Anchors.TopRight, new Vector2(CloseSize), new Vector2(-20f, -20f), Anchors.Center);
+
+            var fade = root.gameObject.AddComponent<CanvasAlphaTween>();
+            fade._setMenuInitialState = true;
+            fade._controlCanvasRaycasts = true;
+            fade._setValueAtTweenStart = true;
+            fade._tweenDuration = 0.22f;
+
+            var menu = root.gameObject.AddComponent<TMenu>();
+            menu.goBackground = backdrop.gameObject;
+            menu.goAnimObject = panel.gameObject;
+            close.Button.onClick.AddAuthoredListener(menu.Close, menu);
+
+            // Built closed: nothing shows or takes a press until the menu opens.
+            backdrop.gameObject.SetActive(false);
+            panel.gameObject.SetActive(false);
+            group.alpha = 0f;
+            group.blocksRaycasts = false;
+            return new KitPopup<TMenu>(root.gameObject, menu, group, fade, backdrop, panel, ribbon, titleText, close, content);
+        });
+}
