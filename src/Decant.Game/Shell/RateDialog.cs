@@ -1,5 +1,6 @@
 using Decant.Engine.UI;
 using Decant.Game.Art;
+using Decant.Game.Art.Kit;
 
 namespace Decant.Game.Shell;
 

@@ -1,6 +1,7 @@
 using Decant.Engine.Tweens;
 using Decant.Engine.UI;
 using Decant.Game.Art;
+using Decant.Game.Art.Kit;
 
 namespace Decant.Game.Shell;
 
