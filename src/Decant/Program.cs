@@ -1,3 +1,4 @@
+using Decant.Game.Ads;
 using Decant.Game.Platform;
 using Decant.Game.Scenes;
 using Decant.Game.Shell;
@@ -34,7 +35,7 @@ public static class Program
         {
             var save = new SqliteSettingsDatabase(dataFolder, log.Info);
             int code = new RaylibHost(options, log).Run(GameScenes.Create(options), save.Protected, save.Plain, save,
-                engine => GameServices.Install(engine, GameServices.Desktop(dataFolder)));
+                engine => GameServices.Install(engine, GameServices.Desktop(dataFolder, new AdOverlayPresenter(), new RateDialogPresenter())));
             log.Info($"Decant closed (exit code {code}).");
             return code;
         }

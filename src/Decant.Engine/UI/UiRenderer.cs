@@ -29,6 +29,8 @@ internal static class UiRenderer
             switch (components[i])
             {
                 case Graphic g when g.isActiveAndEnabled && !g.IsDestroyPending:
+                    // A long list scrolled out of its viewport would otherwise cost the host a draw per item.
+                    if (clip is { } c && Outside(rt.rect, toCanvas, c)) break;
                     g.Emit(output, toCanvas, alpha, clip);
                     break;
                 case RectMask2D { enabled: true }:
@@ -41,6 +43,17 @@ internal static class UiRenderer
         var children = rt.Children;
         for (int i = 0; i < children.Count; i++)
             if (children[i] is RectTransform child) EmitNode(child, toCanvas, alpha, clip, output);
+    }
+
+    private static bool Outside(Rect r, in Matrix3x2 m, RectangleF clip)
+    {
+        var a = Vector2.Transform(new Vector2(r.xMin, r.yMin), m);
+        var b = Vector2.Transform(new Vector2(r.xMin, r.yMax), m);
+        var c = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
+        var d = Vector2.Transform(new Vector2(r.xMax, r.yMin), m);
+        var lo = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var hi = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return hi.X < clip.Left || lo.X > clip.Right || hi.Y < clip.Top || lo.Y > clip.Bottom;
     }
 
     public static RectangleF Intersect(RectangleF? clip, Rect bounds)

@@ -1,10 +1,16 @@
+using Decant.Game.Shell;
+
 namespace Decant.Game.Progress;
 
 /// <summary>
-/// How the game manager loads the play scene. The shell points this at its scene loader, which shows the
-/// loading panel; until then it is the engine's asynchronous load.
+/// How the game manager loads the play scene: through the scene's loader, which shows the loading panel;
+/// a scene without one loads in the background unseen.
 /// </summary>
 public static class SceneLoading
 {
-    public static Action<int> LoadScene { get; set; } = static index => SceneManager.LoadSceneAsync(index);
+    public static Action<int> LoadScene { get; set; } = static index =>
+    {
+        if (SceneLoader.instance is { } loader) loader.LoadScene(index);
+        else SceneManager.LoadSceneAsync(index);
+    };
 }

@@ -1,13 +1,19 @@
 using System.Globalization;
+using Decant.Engine.UI;
 
 namespace Decant.Game.Progress;
 
 /// <summary>
-/// The energy widget's logic: the count, the countdown to the next point and whether the add-more button
-/// shows. The widgets that draw them read these values.
+/// The energy widget: the count, the countdown to the next point, and a "+" that opens the
+/// out-of-energy popup while the gauge is not full. Its listener belongs to it, so a widget gone with
+/// its scene is never called.
 /// </summary>
 public sealed class UI_EnergyDisplayer : Behaviour
 {
+    public Text? l_Counter;
+    public Text? l_timer;
+    public Button? b_AddMoreEnergy;
+
     public string CounterText { get; private set; } = "";
     public bool AddMoreEnergyShown { get; private set; }
     public string TimerText { get; private set; } = "";
@@ -16,7 +22,8 @@ public sealed class UI_EnergyDisplayer : Behaviour
     protected override void Start()
     {
         UpdateEnergyUI();
-        EnergyManager.Instance?.OnEnergyUpdated.AddListener(UpdateEnergyUI);
+        if (Alive(b_AddMoreEnergy)) b_AddMoreEnergy!.onClick.AddListener(OnAddMoreClicked, this);
+        EnergyManager.Instance?.OnEnergyUpdated.AddListener(UpdateEnergyUI, this);
     }
 
     protected override void Update() => UpdateTimer();
@@ -27,7 +34,9 @@ public sealed class UI_EnergyDisplayer : Behaviour
         int points = energy.PlayerEnergyPoints;
         // The counter reads "/10" whatever the cap; the art is drawn for ten.
         CounterText = points.ToString(CultureInfo.InvariantCulture) + "/10";
-        AddMoreEnergyShown = points <= 0;
+        AddMoreEnergyShown = !energy.IsMaxEnergy();
+        if (Alive(l_Counter)) l_Counter!.text = CounterText;
+        if (Alive(b_AddMoreEnergy)) b_AddMoreEnergy!.gameObject.SetActive(AddMoreEnergyShown);
     }
 
     public void UpdateTimer()
@@ -35,6 +44,9 @@ public sealed class UI_EnergyDisplayer : Behaviour
         if (EnergyManager.Instance is not { } energy) return;
         TimerShown = energy.PlayerEnergyPoints != energy.MAX_ENERGY;
         if (TimerShown) TimerText = EnergyCountdown.Format(energy.NextEnergyRestoreTime - Clock.Now);
+        if (!Alive(l_timer)) return;
+        if (l_timer!.gameObject.activeSelf != TimerShown) l_timer.gameObject.SetActive(TimerShown);
+        if (TimerShown) l_timer.text = TimerText;
     }
 
     public void OnAddMoreClicked() => Object.FindObjectOfType<OutOfEnergyMenu>()?.Open();

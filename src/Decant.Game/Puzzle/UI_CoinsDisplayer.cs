@@ -1,14 +1,17 @@
+using Decant.Engine.UI;
 using Quests;
 
 namespace Decant.Game.Puzzle;
 
 /// <summary>
-/// Shows the coin balance. The text it would show is <see cref="AmountText"/>; the widget that draws it
-/// listens to <see cref="AmountChanged"/>. Its listeners belong to it, so a display that went with its
+/// Shows the coin balance in <see cref="l_amount"/>, and raises <see cref="AmountChanged"/> for anything
+/// else that follows it. Its listeners belong to it, so a display that went with its
 /// scene is never called again.
 /// </summary>
 public sealed class UI_CoinsDisplayer : Behaviour
 {
+    public Text? l_amount;
+
     public string AmountText { get; private set; } = "";
 
     public event Action<string>? AmountChanged;
@@ -24,6 +27,7 @@ public sealed class UI_CoinsDisplayer : Behaviour
     {
         int coins = CoinsManager.Instance?.Coins ?? Stores.Protected.GetInt(CoinsManager.CoinsKey, 0);
         AmountText = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (Alive(l_amount)) l_amount!.text = AmountText;
         AmountChanged?.Invoke(AmountText);
     }
 }

@@ -7,19 +7,28 @@ namespace Decant.Game.Scenes;
 public static class GameScenes
 {
     public const int Home = 0;
+    public const int Shop = 2;
     public const int Play = PlayScene.BuildIndex;
 
     /// <summary>The widget gallery, reached only with <c>--gallery</c>.</summary>
     public const int Gallery = 9;
 
-    /// <summary>The launch options reach the scenes through here: <c>--play</c> starts in a level, <c>--autoplay</c> plays it.</summary>
+    /// <summary>The launch options reach the scenes through here: <c>--open</c> opens a home screen on the first
+    /// visit, <c>--play</c> starts in a level, <c>--autoplay</c> plays it.</summary>
     public static SceneTable Create(LaunchOptions? launch = null)
     {
         bool autoplay = launch?.AutoPlay == true;
         // One wrapper for the run, so --play stores its level before the first play scene only.
         var play = GameStart.Wrap(new FreshPlay(autoplay), launch);
+        var open = launch?.Open ?? HomeOpen.None;
         return new SceneTable()
-            .Add(Home, () => new PlaceholderScene())
+            .Add(Home, () =>
+            {
+                var scene = new HomeScene(open);
+                open = HomeOpen.None;
+                return scene;
+            })
+            .Add(Shop, () => new ComingSoonScene("Shop"))
             .Add(Play, () => play)
             .Add(Gallery, () => new GalleryScene());
     }

@@ -4,6 +4,7 @@ namespace Decant.Game.Shell;
 
 /// <summary>
 /// The command line: <c>--data-dir DIR</c>, <c>--screenshot FILE --frames N</c>, <c>--play CATEGORY INDEX</c>,
+/// <c>--open SCREEN</c> (a home screen to open at once: home, consent, levels, energy, settings, quit, advert, rate, loading),
 /// and the QA switches <c>--autoplay</c> (play the solver's moves) and <c>--gallery</c> (start on the widget gallery).
 /// Bad input never stops the game: each mistake is reported in <see cref="Problems"/> and the option is dropped.
 /// </summary>
@@ -19,6 +20,7 @@ public sealed record LaunchOptions
 
     public string? PlayCategory { get; init; }
     public int? PlayIndex { get; init; }
+    public HomeOpen Open { get; init; } = HomeOpen.None;
 
     /// <summary>Plays the solver's moves in the play scene; a testing aid for reaching pours and wins on screen.</summary>
     public bool AutoPlay { get; init; }
@@ -64,6 +66,14 @@ public sealed record LaunchOptions
                             framesGiven = true;
                         }
                         else problems.Add($"--frames needs a whole number above 0, not '{text}'; using {options.ScreenshotFrames}.");
+                    }
+                    break;
+                case "--open":
+                    if (TakeValue(args, ref i, inline, arg, "a screen name", problems) is { } screen)
+                    {
+                        if (Enum.TryParse<HomeOpen>(screen, ignoreCase: true, out var open) && open != HomeOpen.None && !int.TryParse(screen, out _))
+                            options = options with { Open = open };
+                        else problems.Add($"--open does not know the screen '{screen}'; ignored.");
                     }
                     break;
                 case "--play":

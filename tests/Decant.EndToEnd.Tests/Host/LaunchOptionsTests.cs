@@ -36,6 +36,10 @@ public class LaunchOptionsTests
     [InlineData("--play Easy", "level number is missing")]
     [InlineData("--play Easy one", "'one' is not a level number")]
     [InlineData("--fullscreen", "Unknown option '--fullscreen'")]
+    [InlineData("--open", "--open needs a screen name")]
+    [InlineData("--open shelf", "does not know the screen 'shelf'")]
+    [InlineData("--open 3", "does not know the screen '3'")]
+    [InlineData("--open none", "does not know the screen 'none'")]
     [InlineData("--gallery=yes", "--gallery takes no value")]
     public void Reports_bad_input_and_keeps_going(string line, string message)
     {
@@ -51,6 +55,17 @@ public class LaunchOptionsTests
         Assert.Equal("a.png", o.ScreenshotPath);
         Assert.Equal(LaunchOptions.DefaultScreenshotFrames, o.ScreenshotFrames);
         Assert.Equal(("Medium", 2), (o.PlayCategory, o.PlayIndex));
+    }
+
+    [Theory]
+    [InlineData("--open levels", HomeOpen.Levels)]
+    [InlineData("--open=Advert", HomeOpen.Advert)]
+    [InlineData("--screenshot s.png", HomeOpen.None)]
+    public void Reads_the_screen_to_open(string line, HomeOpen open)
+    {
+        var o = LaunchOptions.Parse(Split(line));
+        Assert.Empty(o.Problems);
+        Assert.Equal(open, o.Open);
     }
 
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -18,7 +18,9 @@ public sealed class WindowTests : IDisposable
 
         string shot = Path.Combine(_dir, "shots", "shot.png");
         string data = Path.Combine(_dir, "data");
-        var result = GameProcess.Run(["--screenshot", shot, "--frames", "30", "--data-dir", data], WindowEnvironment(display.Display), HangLimit);
+        // Straight to the home screen: the splash fades by game time, so which frame of it a busy machine
+        // catches would vary from run to run.
+        var result = GameProcess.Run(["--screenshot", shot, "--frames", "30", "--data-dir", data, "--open", "home"], WindowEnvironment(display.Display), HangLimit);
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
         Assert.DoesNotContain("[ERROR]", result.StandardError);
@@ -34,14 +36,15 @@ public sealed class WindowTests : IDisposable
                 colours.Add(png.Rgb(x, y));
         Assert.True(colours.Count > 200, $"only {colours.Count} distinct colours: the frame is close to blank");
 
-        // The liquid shader ran: the coral layers show, on the shelf in the lower half (so the canvas is not upside down).
-        var (coral, coralY) = Near(png, 0xFF5D6C, 60);
+        // The title is white near the top, the bottles' liquid (coral layers, drawn by the liquid shader) and
+        // the Play button below it, so the canvas is upright.
+        var (coral, coralY) = Near(png, 0xFF8A3D, 60);
         Assert.True(coral > 300, $"only {coral} coral pixels: the bottles' liquid is missing");
-        Assert.InRange(coralY, png.Height * 0.5, png.Height * 0.8);
-        // The title is white text near the top.
+        Assert.InRange(coralY, png.Height * 0.35, png.Height * 0.85);
         var (white, whiteY) = Near(png, 0xFFFFFF, 30);
         Assert.True(white > 300, $"only {white} white pixels: the title text is missing");
-        Assert.InRange(whiteY, 0, png.Height * 0.25);
+        Assert.InRange(whiteY, 0, png.Height * 0.5);
+        Assert.True(whiteY < coralY, $"the white title (mean row {whiteY:F0}) is not above the liquid (mean row {coralY:F0}): the frame is upside down");
     }
 
     [Fact]

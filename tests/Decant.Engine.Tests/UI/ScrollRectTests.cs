@@ -100,7 +100,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void Rows_scrolled_out_of_the_viewport_are_clipped_for_drawing_and_for_the_pointer()
+    public void Rows_scrolled_out_of_the_viewport_are_left_out_or_clipped_for_drawing_and_for_the_pointer()
     {
         var s = new ListScene();
         s.Scroll.verticalNormalizedPosition = 0f; // rows 12..19 visible
@@ -108,7 +108,8 @@ public class ScrollRectTests
 
         var viewBounds = s.Scroll.viewport!.GetWorldBounds();
         var rowDraws = s.F.Engine.DrawList.Ui.Where(c => c.Rect.Width == 600 && c.Rect.Height == 100).ToList();
-        Assert.Equal(20, rowDraws.Count);
+        // The eight rows in view, and at most the two that touch its edges; the rest are not drawn at all.
+        Assert.InRange(rowDraws.Count, 8, 10);
         Assert.All(rowDraws, c => Assert.Equal(new System.Drawing.RectangleF(240, 560, 600, 800), c.Clip));
         Assert.Equal(new Rect(240, 560, 600, 800), viewBounds);
 

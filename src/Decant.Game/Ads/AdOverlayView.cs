@@ -1,0 +1,73 @@
+using System.Globalization;
+using Decant.Engine.UI;
+using Decant.Game.Art;
+using Decant.Game.Platform;
+using Decant.Game.Shell;
+
+namespace Decant.Game.Ads;
+
+/// <summary>
+/// A full-screen advert on the topmost canvas: a promotion of the shop, its countdown and a close button.
+/// An interstitial can be closed once its countdown is over; a rewarded video a little earlier, but only
+/// a video watched to the end pays, as the overlay decides.
+/// </summary>
+public sealed class AdOverlayView : Behaviour
+{
+    public const int SortingOrder = 1000;
+
+    /// <summary>Seconds before a rewarded video may be closed early, giving up its reward.</summary>
+    public const float EarlyCloseSeconds = 3f;
+
+    public AdOverlay? Overlay { get; private set; }
+    public Text? countdown;
+    public Text? hint;
+    public Image? progress;
+    public Button? close;
+
+    public bool CloseAllowed => Overlay is { } o && (o.Watched || (o.Format == AdFormat.RewardedVideo && o.Elapsed >= EarlyCloseSeconds));
+
+    public static AdOverlayView Show(AdOverlay overlay) => Decant.Engine.Engine.Current.Build(() =>
+    {
+        var canvas = UIFactory.Canvas("Ad Overlay", SortingOrder);
+        DontDestroyOnLoad(canvas.gameObject);
+        var view = canvas.gameObject.AddComponent<AdOverlayView>();
+        view.Overlay = overlay;
+        AdOverlayLayout.Build(view, canvas.transform, overlay);
+        view.Refresh();
+        return view;
+    });
+
+    public static void Hide(AdOverlay overlay)
+    {
+        if (!Decant.Engine.Engine.HasCurrent) return;
+        foreach (var go in Decant.Engine.Engine.Current.AllObjects.ToArray())
+            if (go.GetComponent<AdOverlayView>() is { } view && view.Overlay == overlay) Destroy(go);
+    }
+
+    /// <summary>The close button's action; does nothing until closing is allowed.</summary>
+    public void CloseAd()
+    {
+        if (CloseAllowed) Overlay?.Close();
+    }
+
+    protected override void Update()
+    {
+        if (Overlay is null) return;
+        if (CloseAllowed && BackKey.Consume()) CloseAd();
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (Overlay is not { } o) return;
+        int seconds = (int)MathF.Ceiling(o.SecondsLeft);
+        string left = seconds.ToString(CultureInfo.InvariantCulture);
+        bool rewarded = o.Format == AdFormat.RewardedVideo;
+        if (countdown is not null)
+            countdown.text = rewarded ? (o.Watched ? "Reward earned!" : "Reward in " + left) : (o.Watched ? "Thanks for watching" : "Close in " + left);
+        if (hint is not null)
+            hint.text = rewarded && !o.Watched && CloseAllowed ? "Closing now gives up the reward" : "";
+        if (progress is not null) progress.fillAmount = o.Duration <= 0f ? 1f : o.Elapsed / o.Duration;
+        if (close is not null && close.gameObject.activeSelf != CloseAllowed) close.gameObject.SetActive(CloseAllowed);
+    }
+}

@@ -1,0 +1,44 @@
+using Decant.Engine.UI;
+using Decant.Game.Art;
+using Decant.Game.Platform;
+using Decant.Game.Scenes;
+using Decant.Game.Shell;
+
+namespace Decant.Game.Ads;
+
+/// <summary>
+/// The house banner: a strip at the bottom of the screen, shown while the network says its banner is
+/// up. The play scene places one on its canvas with <see cref="Create"/>; other scenes have none.
+/// </summary>
+public sealed class BannerView : Behaviour
+{
+    public const float Height = 160f;
+
+    public GameObject? strip;
+
+    public bool Showing => strip is { activeSelf: true };
+
+    /// <summary>Adds the strip to a canvas, hidden until the banner is shown.</summary>
+    public static BannerView Create(Transform canvas) => Decant.Engine.Engine.Current.Build(() =>
+    {
+        var root = UIFactory.Rect(canvas, "Banner");
+        var view = root.gameObject.AddComponent<BannerView>();
+        var strip = ShellUi.Sprite(root, "Strip", "panel_dark", Anchors.Bottom, new Vector2(Screen.width, Height), Vector2.Zero);
+        strip.rectTransform.pivot = new Vector2(0.5f, 0f);
+        strip.type = UiImageType.Sliced;
+        var tag = ShellUi.Sprite(strip.transform, "Tag", "badge", Anchors.Left, new Vector2(84f, 84f), new Vector2(70f, 0f));
+        ShellUi.Label(tag.transform, "Text", "AD", 30f, Color.white).rectTransform.Stretch();
+        UiBottle.Create(strip.transform, "Bottle", [UiTheme.Gold, UiTheme.Rose, UiTheme.Aqua], Anchors.Left, new Vector2(190f, 0f), 0.3f);
+        var text = ShellUi.Label(strip.transform, "Promotion", "Fresh liquid colours in the shop", 44f, Color.white, alignment: TextAnchor.MiddleLeft);
+        text.rectTransform.Stretch(250f, 0f, 40f, 0f);
+        view.strip = strip.gameObject;
+        strip.gameObject.SetActive(false);
+        return view;
+    });
+
+    protected override void LateUpdate()
+    {
+        bool shown = GameServices.Current.Ads is HouseAdNetwork { BannerVisible: true };
+        if (strip is not null && strip.activeSelf != shown) strip.SetActive(shown);
+    }
+}

@@ -1,0 +1,56 @@
+using Decant.Engine.UI;
+using Decant.Game.Ads;
+using Decant.Game.Platform;
+using Decant.Game.Progress;
+using Decant.Game.Shell;
+
+namespace Decant.Game.Scenes;
+
+/// <summary>
+/// Opens one screen straight away for a look at it: skips the splash, leaves consent unanswered, and
+/// opens the screen asked for. The out-of-energy screen spends the gauge first, so it shows its empty state.
+/// </summary>
+internal sealed class HomeOpener : Behaviour
+{
+    private HomeOpen _open;
+    private Menu? _levels, _energy, _settings, _quit;
+    private GameObject? _splash;
+    private bool _done;
+
+    public void Configure(HomeOpen open, Menu levels, Menu energy, Menu settings, Menu quit, GameObject splash)
+    {
+        _open = open;
+        (_levels, _energy, _settings, _quit, _splash) = (levels, energy, settings, quit, splash);
+    }
+
+    protected override void Update()
+    {
+        if (_done || Time.frameCount < 2) return;
+        if (SplashScreenManager.Instance is { } splash) splash.showSplash = false;
+        _splash?.SetActive(false);
+        if (_open != HomeOpen.Consent) MainSCgmManager.instance?.closeGdprPanel();
+        switch (_open)
+        {
+            case HomeOpen.Levels: _levels?.Open(); break;
+            case HomeOpen.Settings: _settings?.Open(); break;
+            case HomeOpen.Quit: _quit?.Open(); break;
+            case HomeOpen.Energy:
+                if (EnergyManager.Instance is { } energy) energy.ConsumeEnergy(energy.PlayerEnergyPoints);
+                _energy?.Open();
+                break;
+            case HomeOpen.Loading:
+                LoadingPanel.Instance?.ShowPanel(true);
+                LoadingPanel.Instance?.UpdateLoadingProgress(0.6f);
+                break;
+            case HomeOpen.Rate:
+                if (GameServices.Current.RatePrompt is RatePrompt { Presenter: { } rate }) rate.TryShow(static () => { }, static () => { });
+                break;
+            case HomeOpen.Advert:
+                // The house network needs a moment to load its first video.
+                if (AdsManager.Instance is not { } ads || !ads.Mediation.IsRewardedVideoAvailable()) return;
+                ads.ShowRewardedAd();
+                break;
+        }
+        _done = true;
+    }
+}

@@ -1,0 +1,31 @@
+using Decant.Engine.Tweens;
+using Decant.Engine.UI;
+
+namespace Decant.Game.Scenes;
+
+/// <summary>Fades a splash screen in when it appears and out just before its time is up.</summary>
+internal sealed class SplashFade : Behaviour
+{
+    public float fade = 0.35f;
+    public float visibleSeconds = 2f;
+
+    private float _shownAt;
+    private bool _fadingOut;
+
+    protected override void OnEnable()
+    {
+        var group = GetComponent<CanvasGroup>();
+        if (group is null) return;
+        _shownAt = Time.time;
+        _fadingOut = false;
+        group.alpha = 0f;
+        group.DOFade(1f, fade);
+    }
+
+    protected override void Update()
+    {
+        if (_fadingOut || Time.time - _shownAt < visibleSeconds - fade) return;
+        _fadingOut = true;
+        GetComponent<CanvasGroup>()?.DOFade(0f, fade);
+    }
+}

@@ -1,0 +1,99 @@
+using Decant.Engine.UI;
+using Decant.Game.Ads;
+using Decant.Game.Art;
+using Decant.Game.Decorations;
+using Decant.Game.Progress;
+using Decant.Game.Puzzle;
+using Decant.Game.Shell;
+using Quests;
+
+namespace Decant.Game.Scenes;
+
+/// <summary>
+/// Scene 0: the persistent managers of the run, the splash, the home screen with its popups, and the
+/// loading panel that covers the load into play.
+/// </summary>
+public sealed class HomeScene : ISceneBuilder
+{
+    public const float SplashSeconds = 2f;
+
+    private readonly HomeOpen _open;
+
+    public HomeScene(HomeOpen open = HomeOpen.None) => _open = open;
+
+    public string Name => "Home";
+
+    public void Build(Scene scene)
+    {
+        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
+        camera.transform.position = new Vector3(0f, 0f, -10f);
+        camera.AddComponent<Camera>().backgroundColor = UiTheme.IndigoDeep;
+
+        Managers();
+
+        var controllerObject = new GameObject("Home");
+        var home = controllerObject.AddComponent<MainSCgmManager>();
+        home.main_Ui_source = controllerObject.AddComponent<AudioSource>();
+        home.general_gamesettings = new HomeSettings { click_sound = SoundBank.Click };
+        controllerObject.AddComponent<SceneLoader>();
+        Func<Action, Action> click = action => () =>
+        {
+            home.playClikAudio();
+            action();
+        };
+
+        var screen = UIFactory.Canvas("Home Canvas", 0);
+        var popups = UIFactory.Canvas("Popup Canvas", 10);
+        LevelListMenu? levels = null;
+        Menu? settings = null, quit = null;
+        OutOfEnergyMenu? energy = null;
+        HomeScreen.Build(screen.transform, home, click, new HomeScreen.Actions(
+            () => levels?.Open(), () => settings?.Open(), () => energy?.Open()));
+
+        levels = LevelListView.Build(popups.transform, click);
+        levels.manager!.m_generalGameSettings = home.general_gamesettings;
+        levels.manager.m_levelSettings = HomeContent.Levels;
+        settings = HomePopups.Settings(popups.transform, home, click, () => quit);
+        energy = EnergyPopup.Build(popups.transform, click);
+        home.c_GdprMenu = HomePopups.Consent(popups.transform, home, click);
+        quit = HomePopups.Quit(popups.transform, home, click);
+
+        LoadingView.Build(UIFactory.Canvas("Loading Canvas", 50).transform);
+
+        var splashCanvas = UIFactory.Canvas("Splash Canvas", 100);
+        var splash = SplashView.Build(splashCanvas.transform, SplashSeconds);
+        var displayer = splashCanvas.gameObject.AddComponent<SplashScreenDisplayer>();
+        displayer.SplashScreens.Add(splash);
+        displayer.disableDelay = SplashSeconds;
+
+        var keys = controllerObject.AddComponent<HomeKeys>();
+        keys.Controller = home;
+        keys.Popups.AddRange([home.c_GdprMenu, energy, settings, levels]);
+        keys.QuitConfirmation = quit;
+        keys.Covers.Add(splash);
+
+        if (_open != HomeOpen.None) controllerObject.AddComponent<HomeOpener>().Configure(_open, levels, energy, settings, quit, splash);
+    }
+
+    /// <summary>The managers of the whole run; on later visits these copies destroy themselves.</summary>
+    private static void Managers()
+    {
+        var managers = new GameObject("Managers");
+        managers.AddComponent<GameManager>();
+        managers.AddComponent<CoinsManager>();
+        managers.AddComponent<EnergyManager>();
+        managers.AddComponent<QuestsManager>().Use(HomeContent.Quests);
+        managers.AddComponent<DecorationsManager>();
+        managers.AddComponent<AdsManager>();
+        managers.AddComponent<AnalyticsManager>();
+        managers.AddComponent<AttributionManager>();
+        managers.AddComponent<SplashScreenManager>();
+
+        var music = new GameObject("Music");
+        var source = music.AddComponent<AudioSource>();
+        source.clip = SoundBank.Music;
+        source.loop = true;
+        source.volume = 0.45f;
+        music.AddComponent<BGMusic>().MusicSource = source;
+    }
+}

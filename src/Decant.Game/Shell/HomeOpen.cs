@@ -1,0 +1,16 @@
+namespace Decant.Game.Shell;
+
+/// <summary>A screen the home scene opens at once, for checking each screen by eye (<c>--open</c>).</summary>
+public enum HomeOpen
+{
+    None,
+    Home,
+    Consent,
+    Levels,
+    Energy,
+    Settings,
+    Quit,
+    Advert,
+    Rate,
+    Loading,
+}

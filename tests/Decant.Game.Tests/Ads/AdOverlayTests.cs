@@ -1,0 +1,97 @@
+using Decant.Engine.UI;
+using Decant.Game.Ads;
+using Decant.Game.Platform;
+
+namespace Decant.Game.Tests.Ads;
+
+/// <summary>The advert overlay the player sees: its countdown, when it may be closed, and what it pays.</summary>
+public class AdOverlayTests
+{
+    private static GameFixture Game(float rewardedSeconds = 5f)
+    {
+        var house = new HouseAdNetwork(new AdOverlayPresenter())
+        {
+            InitSeconds = 0.1f,
+            LoadSeconds = 0.3f,
+            InterstitialSeconds = 2f,
+            RewardedSeconds = rewardedSeconds,
+        };
+        return new GameFixture(mediation: house, home: _ => new GameObject("Screen").AddComponent<RewardScreen>()).StartWithAdsLoaded();
+    }
+
+    private static AdOverlayView? View(GameFixture game) => game.Harness.Engine.AllObjects
+        .Select(o => o.GetComponent<AdOverlayView>()).FirstOrDefault(v => v is not null);
+
+    private static bool CloseShown(GameFixture game) => game.Harness.Find("Ad Overlay/Close").activeSelf;
+
+    private static string Countdown(GameFixture game) => game.Harness.Find<Text>("Ad Overlay/Countdown/Text").text;
+
+    [Fact]
+    public void A_rewarded_video_counts_down_and_pays_once_when_closed_after_the_end()
+    {
+        var game = Game();
+        var screen = game.Harness.Find<RewardScreen>("Screen");
+
+        screen.Ask();
+        game.Step();
+        Assert.Equal("Reward in 5", Countdown(game));
+        Assert.False(CloseShown(game));
+
+        game.Harness.StepUntil(() => View(game)!.Overlay!.Watched, "the end of the video");
+        game.Step();
+        Assert.Equal("Reward earned!", Countdown(game));
+        Assert.Equal(0, screen.Paid);
+        game.Harness.Tap("Ad Overlay/Close");
+        game.StepSeconds(0.3f);
+
+        Assert.Equal(1, screen.Paid);
+        Assert.Null(View(game));
+    }
+
+    [Fact]
+    public void A_rewarded_video_closed_before_its_end_pays_nothing()
+    {
+        var game = Game();
+        var screen = game.Harness.Find<RewardScreen>("Screen");
+        screen.Ask();
+
+        game.StepSeconds(AdOverlayView.EarlyCloseSeconds - 0.5f);
+        Assert.False(CloseShown(game));
+        game.StepSeconds(0.6f);
+        Assert.True(CloseShown(game));
+        game.Harness.Tap("Ad Overlay/Close");
+        game.StepSeconds(6f);
+
+        Assert.Equal(0, screen.Paid);
+        Assert.Null(View(game));
+    }
+
+    [Fact]
+    public void An_interstitial_can_be_closed_only_when_its_countdown_is_over_and_Esc_closes_it_then()
+    {
+        var game = Game();
+        game.Ads.ShowInterstitialAd(false);
+        game.Step();
+        Assert.Equal("Close in 2", Countdown(game));
+
+        game.Harness.PressKey(KeyCode.Escape);
+        Assert.NotNull(View(game));
+        Assert.False(CloseShown(game));
+
+        game.Harness.StepUntil(() => CloseShown(game), "the close button");
+        game.Harness.PressKey(KeyCode.Escape);
+        Assert.Null(View(game));
+    }
+
+    [Fact]
+    public void The_overlay_stays_over_a_scene_change()
+    {
+        var game = Game();
+        game.Ads.ShowInterstitialAd(false);
+        game.Step();
+
+        game.LoadScene(3);
+
+        Assert.NotNull(View(game));
+    }
+}
