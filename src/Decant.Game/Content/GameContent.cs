@@ -10,9 +10,11 @@ public static class GameContent
 {
     private static readonly Lazy<ColorPallete> s_palette = new(() => PaletteLoader.Load(ContentPaths.Palette));
     private static readonly Lazy<GameLevelSettings> s_levels = new(() => LevelSettingsLoader.Load(ContentPaths.Levels, Palette));
+    private static readonly Lazy<Quests.QuestCatalogue> s_quests = new(QuestsLoader.Load);
     private static readonly Lazy<GeneralGameSettings> s_general = new(() => GeneralSettingsLoader.Load(ContentPaths.Settings, Art.ShippedAssets.Catalogue));
 
     public static ColorPallete Palette => s_palette.Value;
     public static GameLevelSettings Levels => s_levels.Value;
     public static GeneralGameSettings General => s_general.Value;
+    public static Quests.QuestCatalogue Quests => s_quests.Value;
 }

@@ -16,7 +16,7 @@ public sealed class MainLevelListManager : Behaviour
 
     public GameLevelSettings? m_levelSettings;
     public AudioSource? audioSource;
-    public HomeSettings? m_generalGameSettings;
+    public GeneralGameSettings? m_generalGameSettings;
     public GameObject? buttonsParrent;
     public GameObject? list_panel;
     public Text? categoryText;

@@ -1,6 +1,7 @@
 using Decant.Engine.UI;
 using Decant.Game.Ads;
 using Decant.Game.Art;
+using Decant.Game.Content;
 using Decant.Game.Decorations;
 using Decant.Game.Progress;
 using Decant.Game.Puzzle;
@@ -29,12 +30,12 @@ public sealed class HomeScene : ISceneBuilder
         camera.transform.position = new Vector3(0f, 0f, -10f);
         camera.AddComponent<Camera>().backgroundColor = UiTheme.IndigoDeep;
 
-        Managers();
+        RunManagers.Build();
 
         var controllerObject = new GameObject("Home");
         var home = controllerObject.AddComponent<MainSCgmManager>();
         home.main_Ui_source = controllerObject.AddComponent<AudioSource>();
-        home.general_gamesettings = new HomeSettings { click_sound = SoundBank.Click };
+        home.general_gamesettings = GameContent.General;
         controllerObject.AddComponent<SceneLoader>();
         Func<Action, Action> click = action => () =>
         {
@@ -52,7 +53,7 @@ public sealed class HomeScene : ISceneBuilder
 
         levels = LevelListView.Build(popups.transform, click);
         levels.manager!.m_generalGameSettings = home.general_gamesettings;
-        levels.manager.m_levelSettings = HomeContent.Levels;
+        levels.manager.m_levelSettings = GameContent.Levels;
         settings = HomePopups.Settings(popups.transform, home, click, () => quit);
         energy = EnergyPopup.Build(popups.transform, click);
         home.c_GdprMenu = HomePopups.Consent(popups.transform, home, click);
@@ -73,27 +74,5 @@ public sealed class HomeScene : ISceneBuilder
         keys.Covers.Add(splash);
 
         if (_open != HomeOpen.None) controllerObject.AddComponent<HomeOpener>().Configure(_open, levels, energy, settings, quit, splash);
-    }
-
-    /// <summary>The managers of the whole run; on later visits these copies destroy themselves.</summary>
-    private static void Managers()
-    {
-        var managers = new GameObject("Managers");
-        managers.AddComponent<GameManager>();
-        managers.AddComponent<CoinsManager>();
-        managers.AddComponent<EnergyManager>();
-        managers.AddComponent<QuestsManager>().Use(HomeContent.Quests);
-        managers.AddComponent<DecorationsManager>();
-        managers.AddComponent<AdsManager>();
-        managers.AddComponent<AnalyticsManager>();
-        managers.AddComponent<AttributionManager>();
-        managers.AddComponent<SplashScreenManager>();
-
-        var music = new GameObject("Music");
-        var source = music.AddComponent<AudioSource>();
-        source.clip = SoundBank.Music;
-        source.loop = true;
-        source.volume = 0.45f;
-        music.AddComponent<BGMusic>().MusicSource = source;
     }
 }

@@ -17,7 +17,7 @@ public sealed class MainSCgmManager : Behaviour
     public const string InstagramPrefix = "instagram://user?username=";
     public const string FacebookPrefix = "fb://page/";
 
-    public HomeSettings general_gamesettings = new();
+    public GeneralGameSettings general_gamesettings = new();
     public Button? sound_BTN;
     public Sprite? mutedImage;
     public Sprite? non_muted_img;

@@ -91,10 +91,10 @@ public class HomeControllerTests
     }
 
     [Theory]
-    [InlineData("Privacy Policy", "https://decant.example.com/privacy")]
-    [InlineData("More Games", "https://decant.example.com/games")]
+    [InlineData("Privacy Policy", "https://decant.example/privacy")]
+    [InlineData("More Games", "https://decant.example/more-games")]
     [InlineData("Photos", "instagram://user?username=decantgame")]
-    [InlineData("Page", "fb://page/decantgame")]
+    [InlineData("Page", "fb://page/100000000000001")]
     public void The_settings_links_open_their_addresses_through_the_safe_opener(string button, string address)
     {
         var game = new HomeFixture(HomeFixture.Store(("gdpr_status", 0))).StartPastSplash();

@@ -1,0 +1,38 @@
+using Decant.Game.Ads;
+using Decant.Game.Art;
+using Decant.Game.Content;
+using Decant.Game.Decorations;
+using Decant.Game.Progress;
+using Decant.Game.Puzzle;
+using Decant.Game.Shell;
+using Quests;
+
+namespace Decant.Game.Scenes;
+
+/// <summary>
+/// The managers of the whole run. Every scene the game can open on carries a copy; the first copy of the
+/// run registers and is kept, and the copies in later scenes destroy themselves.
+/// </summary>
+public static class RunManagers
+{
+    public static void Build()
+    {
+        var managers = new GameObject("Managers");
+        managers.AddComponent<GameManager>();
+        managers.AddComponent<CoinsManager>();
+        managers.AddComponent<EnergyManager>();
+        managers.AddComponent<QuestsManager>().Use(GameContent.Quests);
+        managers.AddComponent<DecorationsManager>();
+        managers.AddComponent<AdsManager>();
+        managers.AddComponent<AnalyticsManager>();
+        managers.AddComponent<AttributionManager>();
+        managers.AddComponent<SplashScreenManager>();
+
+        var music = new GameObject("Music");
+        var source = music.AddComponent<AudioSource>();
+        source.clip = SoundBank.Music;
+        source.loop = true;
+        source.volume = 0.45f;
+        music.AddComponent<BGMusic>().MusicSource = source;
+    }
+}
