@@ -1,28 +1,277 @@
+using System.Globalization;
+using Decant.Engine.UI;
+using Decant.Game.Ads;
+using Decant.Game.Art.Kit;
+using Decant.Game.Progress;
+using Decant.Game.Shell;
+using Quests;
+
 namespace Decant.Game.Puzzle;
 
 /// <summary>
-/// The least of the play-scene controller that the level generator calls: the coins gained in the level and
-/// the win. The managers' full controller replaces it.
+/// The play scene's controller for everything around the board: the head-up display, the coins gained in
+/// the level, the three boosters, restart, sound, navigation, and the win flow with its advert pacing.
+/// Every booster reward it asks for belongs to it, so a reward arriving after the scene has gone pays nothing.
 /// </summary>
 public sealed class GameScManger : Behaviour
 {
-    public GeneralGameSettings generalGameSettings = null!;
-    public int _GainedCoins;
+    public const string LAST_SKIP_USED_DATE = "lastSkipUsedDate";
+    public const string SoundKey = "sound_status";
+    public static readonly TimeSpan SkipCooldown = TimeSpan.FromMinutes(2);
 
-    public const float HomeDelay = 2f;
+    /// <summary>Past this, a win at level 11 or later may show an interstitial.</summary>
+    public static readonly TimeSpan InterstitialPlayTime = TimeSpan.FromSeconds(60);
+
+    public WinMenu? winMenu;
+    public GameObject? undoAdsIcon;
+    public Button? btn_skipButton;
+    public Text? undoMovesLeft;
+    public QuestSO[] levelQuests = [];
+    public QuestSO[] extraBottleQuests = [];
+    public QuestSO[] undoQuests = [];
+    public QuestSO[] restartQuests = [];
+    public GeneralGameSettings generalGameSettings = null!;
+    public GameObject? levelGenerator;
+    public GameObject? pausePanel;
+    public GameObject? notEnoughGames;
+    public GameObject? addCoinsAfterBottleFilled;
+    public AudioClip? winSound;
+    public AudioSource? game_AudioSOurce;
+    public Button? sound_BTN;
+    public Button? add_bottle_btn;
+    public Sprite? mutedImage;
+    public Sprite? non_muted_img;
+    public Text? skipLevelPrice_txt;
+    public Text? undoPriceTxt;
+
+    public AudioClip? Click_sound;
+    public int _GainedCoins;
+    public int _undoMoves = 3;
+    public DateTime _lastSkipUsed;
+    public int v_btl;
 
     public static GameScManger? instance => Engine.Engine.Current.Instances.Get<GameScManger>();
 
+    /// <summary>The level has been won; the board and its boosters are done.</summary>
+    public bool HasWon { get; private set; }
+
     protected override void Awake() => InstanceRegistry.Claim(this);
 
-    public void givePlayerBottleCoins() => _GainedCoins += generalGameSettings.coinsNumberRewarded_bottleFillsUp;
+    protected override void Start()
+    {
+        _lastSkipUsed = LoadDateFromString(LAST_SKIP_USED_DATE);
+        checkSound_status();
+        setupUiButtonsPrices();
+        Click_sound = generalGameSettings.click_sound;
+        Screen.orientation = ScreenOrientation.Portrait;
+        if (Alive(pausePanel)) pausePanel!.SetActive(false);
+        if (Alive(notEnoughGames)) notEnoughGames!.SetActive(false);
+        if (Alive(addCoinsAfterBottleFilled)) addCoinsAfterBottleFilled!.SetActive(false);
+        UpdateUndoButton();
+        AdsManager.Instance?.ShowBannerAd();
+    }
+
+    protected override void Update()
+    {
+        if (Alive(btn_skipButton)) btn_skipButton!.interactable = Clock.UtcNow - _lastSkipUsed >= SkipCooldown;
+    }
+
+    /// <summary>A missing or empty text is the earliest time, so a first skip is never blocked.</summary>
+    public static DateTime LoadDateFromString(string key) =>
+        StoredDateTime.Read(Stores.Protected, key) is { } stored ? stored.ToUniversalTime() : DateTime.MinValue;
+
+    public void setupUiButtonsPrices()
+    {
+        if (Alive(skipLevelPrice_txt)) skipLevelPrice_txt!.text = generalGameSettings.coinsNumber_to_skip.ToString(CultureInfo.InvariantCulture);
+        if (Alive(undoPriceTxt)) undoPriceTxt!.text = generalGameSettings.coinsNumber_to_UndoMoves.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void UpdateUndoButton()
+    {
+        if (Alive(undoMovesLeft))
+        {
+            undoMovesLeft!.gameObject.SetActive(_undoMoves > 0);
+            undoMovesLeft.text = _undoMoves.ToString(CultureInfo.InvariantCulture);
+        }
+        if (Alive(undoAdsIcon)) undoAdsIcon!.SetActive(_undoMoves < 1);
+    }
+
+    public void UndoMoveCLicked()
+    {
+        if (_undoMoves >= 1)
+        {
+            if (MakeUndoMove()) _undoMoves -= 1;
+            UpdateUndoButton();
+            UpdateUndoQuests();
+            return;
+        }
+        if (AdsManager.Instance is not { } ads || !ads.Mediation.IsRewardedVideoAvailable()) return;
+        ads.OnPlayerRewarded.AddListener(OnUndoRewarded, this);
+        ads.ShowRewardedAd();
+    }
+
+    private void OnUndoRewarded()
+    {
+        AnalyticsManager.Instance?.OnRewardedVideoWatched("undo moves");
+        MakeUndoMove();
+        UpdateUndoButton();
+    }
+
+    public bool MakeUndoMove()
+    {
+        if (GameController.instance is not { } controller || !controller.doesUndoAvailibal()) return false;
+        controller.makeUndoMovement();
+        return true;
+    }
+
+    public void addOneTubeBtnClicked()
+    {
+        if (AdsManager.Instance is not { } ads) return;
+        ads.OnPlayerRewarded.AddListener(OnExtraBottleRewarded, this);
+        ads.ShowRewardedAd();
+    }
+
+    private void OnExtraBottleRewarded()
+    {
+        AnalyticsManager.Instance?.OnRewardedVideoWatched("extra bottle");
+        UpdateExtraBottleQuests();
+        reward_player_addBottle();
+    }
+
+    public void reward_player_addBottle()
+    {
+        if (v_btl > 1) return;
+        if (v_btl == 1 && Alive(add_bottle_btn))
+        {
+            add_bottle_btn!.interactable = false;
+            if (add_bottle_btn.transform.childCount > 0) add_bottle_btn.transform.GetChild(0).gameObject.SetActive(true);
+        }
+        v_btl += 1;
+        LevleGeneartor.instance?.addAnotherBottle();
+    }
+
+    public void clickOnSkipbutoon()
+    {
+        if (AdsManager.Instance is not { } ads || !ads.Mediation.IsRewardedVideoAvailable()) return;
+        ads.OnPlayerRewarded.AddListener(OnSkipRewarded, this);
+        ads.ShowRewardedAd();
+    }
+
+    private void OnSkipRewarded()
+    {
+        AnalyticsManager.Instance?.OnRewardedVideoWatched("skip level");
+        UpdateLevelQuests();
+        LevleGeneartor.instance?.Skip_Level();
+        StoredDateTime.Write(Stores.Protected, LAST_SKIP_USED_DATE, Clock.UtcNow);
+    }
+
+    public void restartBtnCLikced()
+    {
+        if (GameManager.Instance is not { } game) return;
+        game.OnClickPlay();
+        if (EnergyManager.Instance?.CanPlay() == true) UpdateRestartQuests();
+    }
+
+    public void givePlayerBottleCoins()
+    {
+        _GainedCoins += generalGameSettings.coinsNumberRewarded_bottleFillsUp;
+        if (!Alive(addCoinsAfterBottleFilled)) return;
+        // Shown afresh, so a second bottle completed while the pop-up still shows replays it.
+        addCoinsAfterBottleFilled!.SetActive(false);
+        addCoinsAfterBottleFilled.SetActive(true);
+    }
 
     public void win_level()
     {
         Debug.Log("level won");
+        HasWon = true;
+        int p = Stores.Protected.GetInt("openLevelsFor" + nameof(LevelsCategories.AllLevels), 1);
+        UpdateLevelQuests();
+        if (Alive(levelGenerator)) levelGenerator!.SetActive(false);
+        winMenu?.Open(_GainedCoins);
         LevleGeneartor.instance?.openTheWinsLevel();
-        Invoke(openHomeScene, HomeDelay);
+        if (Alive(game_AudioSOurce) && winSound is not null) game_AudioSOurce!.PlayOneShot(winSound);
+        ShowInterstitialAd(p);
     }
 
+    public void ShowInterstitialAd(int curLevelNumber)
+    {
+        if (AdsManager.Instance is not { } ads) return;
+        var sdk = ads.Mediation;
+        if (!sdk.IsInterstitialReady()) return;
+        if (curLevelNumber == 10)
+        {
+            if (sdk.IsRewardedVideoAvailable()) ads.ShowRewardedAd();
+        }
+        else if (curLevelNumber == 5)
+        {
+            ads.ShowInterstitialAd(false);
+        }
+        else if (curLevelNumber >= 11)
+        {
+            var started = GameManager.Instance?.levelStartTime ?? Clock.Now;
+            if (Clock.Now - started > InterstitialPlayTime && sdk.IsInterstitialReady()) ads.ShowInterstitialAd(true);
+        }
+    }
+
+    public void UpdateLevelQuests() => Increment(levelQuests);
+    public void UpdateExtraBottleQuests() => Increment(extraBottleQuests);
+    public void UpdateUndoQuests() => Increment(undoQuests);
+    public void UpdateRestartQuests() => Increment(restartQuests);
+
+    private static void Increment(QuestSO[] quests)
+    {
+        foreach (var quest in quests) quest.IncrementProgress();
+    }
+
+    public bool SoundOn => Stores.Protected.GetInt(SoundKey, 1) != 0;
+
+    public void checkSound_status()
+    {
+        if (SoundOn) inmute_audio();
+        else mute_audio();
+    }
+
+    public void CLickOnSOundBtn()
+    {
+        if (SoundOn) mute_audio();
+        else inmute_audio();
+    }
+
+    public void mute_audio() => SetSound(false);
+
+    public void inmute_audio() => SetSound(true);
+
+    private void SetSound(bool on)
+    {
+        Stores.Protected.SetInt(SoundKey, on ? 1 : 0);
+        if (SoundImage is { } image && (on ? non_muted_img : mutedImage) is { } sprite) image.sprite = sprite;
+        if (Alive(game_AudioSOurce)) game_AudioSOurce!.mute = !on;
+        // The kit's buttons click through their own shared source, which outlives this scene.
+        UiAudio.Source.mute = !on;
+        AudioListener.pause = !on;
+        if (on) BGMusic.Instance?.UnMute();
+        else BGMusic.Instance?.Mute();
+    }
+
+    /// <summary>The image that shows the sound state: the button's icon when it has one, else its face.</summary>
+    public Image? SoundImage
+    {
+        get
+        {
+            if (!Alive(sound_BTN)) return null;
+            foreach (var image in sound_BTN!.gameObject.GetComponentsInChildren<Image>(true))
+                if (image.gameObject != sound_BTN.gameObject) return image;
+            return sound_BTN.GetComponent<Image>();
+        }
+    }
+
+    public void palyClickSound()
+    {
+        if (Alive(game_AudioSOurce) && Click_sound is not null) game_AudioSOurce!.PlayOneShot(Click_sound);
+    }
+
+    public void openLevelList() => SceneManager.LoadScene(0);
+    public void openMainMenu() => SceneManager.LoadScene(0);
     public void openHomeScene() => SceneManager.LoadScene(0);
 }

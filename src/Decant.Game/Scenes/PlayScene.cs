@@ -1,6 +1,10 @@
 using Decant.Engine.Tweens;
 using Decant.Engine.UI;
+using Decant.Game.Ads;
+using Decant.Game.Art;
+using Decant.Game.Content;
 using Decant.Game.Puzzle;
+using Decant.Game.Shell;
 
 namespace Decant.Game.Scenes;
 
@@ -15,8 +19,12 @@ public sealed class PlayScene(PlayContent? content = null) : ISceneBuilder
 
     public string Name => "Play";
 
+    public const int HudOrder = 5;
+    public const int PopupOrder = 20;
+
     public void Build(Scene scene)
     {
+        RunManagers.Build();
         var c = content ?? PlayContent.Shipped;
 
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
@@ -52,7 +60,22 @@ public sealed class PlayScene(PlayContent? content = null) : ISceneBuilder
             slotTransforms[i].position = slots[i];
         }
 
-        var (levelNumber, startText) = AddTexts();
+        var controllerObject = new GameObject("Game Scene Manager");
+        var scManager = controllerObject.AddComponent<GameScManger>();
+        scManager.generalGameSettings = c.General;
+        scManager.game_AudioSOurce = controllerObject.AddComponent<AudioSource>();
+        scManager.winSound = SoundBank.Win;
+        var quests = GameContent.Quests;
+        scManager.levelQuests = [.. quests.levelQuests];
+        scManager.extraBottleQuests = [.. quests.extraBottleQuests];
+        scManager.undoQuests = [.. quests.undoQuests];
+        scManager.restartQuests = [.. quests.restartQuests];
+        controllerObject.AddComponent<SceneLoader>();
+
+        var hud = UIFactory.Canvas("HUD", HudOrder);
+        BannerView.Create(hud.transform);
+        var levelNumber = PlayHud.Build(hud.transform, scManager, c.General);
+        var startText = AddStartText(hud.transform);
 
         var board = new GameObject("Board");
         var generator = board.AddComponent<LevleGeneartor>();
@@ -65,26 +88,41 @@ public sealed class PlayScene(PlayContent? content = null) : ISceneBuilder
         generator.levelNumber = levelNumber;
         generator.levelNumber_txt_startAnimation = startText;
 
-        var controllerObject = new GameObject("Game Controller");
-        var controller = controllerObject.AddComponent<GameController>();
+        scManager.levelGenerator = board;
+
+        var gameControllerObject = new GameObject("Game Controller");
+        var controller = gameControllerObject.AddComponent<GameController>();
         controller.gamePlayCamera = camera;
-        controller.audioSource = controllerObject.AddComponent<AudioSource>();
+        controller.audioSource = gameControllerObject.AddComponent<AudioSource>();
         controller.tapclip = c.Assets.TryGet<AudioClip>("tap", out var tap) ? tap : null;
         controller.lineRenderer = line;
-        controllerObject.AddComponent<UndoShortcut>();
+        gameControllerObject.AddComponent<UndoShortcut>();
 
-        new GameObject("Game Scene Manager").AddComponent<GameScManger>().generalGameSettings = c.General;
+        var popups = UIFactory.Canvas("Popup Canvas", PopupOrder);
+        scManager.winMenu = WinScreen.Build(popups.transform);
+        var energy = EnergyPopup.Build(popups.transform, action => () =>
+        {
+            scManager.palyClickSound();
+            action();
+        });
+        var boardReturn = controllerObject.AddComponent<BoardReturn>();
+        boardReturn.popup = energy;
+        boardReturn.board = board;
+        boardReturn.controller = scManager;
+        LoadingView.Build(UIFactory.Canvas("Loading Canvas", 50).transform);
+
+        var keys = controllerObject.AddComponent<PlayKeys>();
+        keys.Controller = scManager;
+        keys.EnergyPopup = energy;
+        keys.WinMenu = scManager.winMenu;
     }
 
-    private static (Text LevelNumber, Text StartText) AddTexts()
+    private static Text AddStartText(Transform canvas)
     {
-        var canvas = UIFactory.Canvas("HUD");
-        var top = UIFactory.Text(canvas.transform, "Level Number", "", 64f, TextAnchor.MiddleCenter, Color.white, bold: true);
-        top.rectTransform.Place(Anchors.Top, new Vector2(700f, 120f), new Vector2(0f, -110f));
-        var start = UIFactory.Text(canvas.transform, "Level Start Text", "", 120f, TextAnchor.MiddleCenter, Color.white, bold: true);
+        var start = UIFactory.Text(canvas, "Level Start Text", "", 120f, TextAnchor.MiddleCenter, Color.white, bold: true);
         start.rectTransform.Place(Anchors.Center, new Vector2(900f, 200f));
         // The big number shows while the bottles are on their way, then gives the board to them.
         start.DOFade(0f, 0.4f).SetDelay(LevleGeneartor.BottlesDelay - 0.4f);
-        return (top, start);
+        return start;
     }
 }

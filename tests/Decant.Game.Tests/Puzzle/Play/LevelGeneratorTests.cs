@@ -75,7 +75,7 @@ public class LevelGeneratorTests
     public void Undoing_a_completing_pour_takes_the_count_and_coins_back_and_completing_again_counts_again()
     {
         var table = new PlayTable(Board.Level(2, "BAAA", "A", "BB", "B")).Start();
-        var game = new GameObject("Game Manager").AddComponent<GameManager>();
+        var game = GameManager.Instance!;
         int completed = 0;
         game.OnLevelCompleted.AddListener(() => completed++);
         int perBottle = GameContent.General.coinsNumberRewarded_bottleFillsUp;
@@ -100,8 +100,7 @@ public class LevelGeneratorTests
 
         Assert.Equal((2, 1, 1), (table.Generator.bottle_fulled, table.Game.Log.CountOf("level won"), completed));
         Assert.Equal(2, table.Game.Protected.GetInt("openLevelsForEasy", 1));
-        table.Game.StepSeconds(GameScManger.HomeDelay + 0.1f);
-        Assert.Equal(0, SceneManager.GetActiveScene().buildIndex);
+        Assert.True(table.SceneManager.winMenu!.IsOpen);
     }
 
     [Fact]
@@ -110,7 +109,7 @@ public class LevelGeneratorTests
         var store = new InMemorySettingsStore();
         store.SetInt("current_Level_Index", 2);
         var table = new PlayTable([Board.Level(2, "AB", "BA", ""), Board.Level(2, "AB", "BA", "")], store).Start();
-        var game = new GameObject("Game Manager").AddComponent<GameManager>();
+        var game = GameManager.Instance!;
         int completed = 0;
         game.OnLevelCompleted.AddListener(() => completed++);
 

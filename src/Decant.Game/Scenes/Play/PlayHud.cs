@@ -1,0 +1,139 @@
+using Decant.Engine.UI;
+using Decant.Game.Ads;
+using Decant.Game.Art;
+using Decant.Game.Art.Kit;
+using Decant.Game.Puzzle;
+
+namespace Decant.Game.Scenes;
+
+/// <summary>
+/// The play screen's head-up display, wired to the play-scene controller: home, restart, the level, the
+/// coins and the sound at the top; the three boosters with their prices and advert marks above the banner
+/// at the bottom; and the "+coins" pop-up over the board.
+/// </summary>
+internal static class PlayHud
+{
+    public const float TopRow = -110f;
+    public const float LevelRow = -245f;
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public const float BoosterSize = 160f;
+    public const float BoosterRow = BannerView.Height + 150f;
+    public const float BoosterPitch = 300f;
+
+    public static Text Build(Transform canvas, GameScManger controller, GeneralGameSettings general)
+    {
+        var home = UiKit.IconButton(canvas, "icon_home", ButtonStyle.Secondary, 116f);
+        home.rectTransform.Place(Anchors.TopLeft, new Vector2(116f), new Vector2(100f, TopRow), Centre);
+        home.gameObject.name = "Home Button";
+        home.Button.onClick.AddListener(controller.openHomeScene, controller);
+
+        var restart = UiKit.IconButton(canvas, "icon_restart", ButtonStyle.Primary, 116f);
+        restart.rectTransform.Place(Anchors.TopLeft, new Vector2(116f), new Vector2(236f, TopRow), Centre);
+        restart.gameObject.name = "Restart Button";
+        restart.Button.onClick.AddListener(controller.restartBtnCLikced, controller);
+
+        var level = UiKit.Title(canvas, "", TextStyle.Title);
+        level.rectTransform.Place(Anchors.Top, new Vector2(600f, 110f), new Vector2(0f, LevelRow), Centre);
+        level.wrap = false;
+
+        var coins = UiKit.CurrencyPill(canvas, "icon_coin", "0", width: 250f);
+        coins.rectTransform.Place(Anchors.TopRight, coins.rectTransform.sizeDelta, new Vector2(-320f, TopRow), Centre);
+        coins.Background.gameObject.AddComponent<UI_CoinsDisplayer>().l_amount = coins.Amount;
+
+        var sound = UiKit.IconButton(canvas, "icon_sound_on", ButtonStyle.Secondary, 116f);
+        sound.rectTransform.Place(Anchors.TopRight, new Vector2(116f), new Vector2(-100f, TopRow), Centre);
+        sound.gameObject.name = "Sound Button";
+        sound.Button.onClick.AddListener(controller.CLickOnSOundBtn, controller);
+        controller.sound_BTN = sound.Button;
+        controller.mutedImage = KitSprites.Get("icon_sound_off");
+        controller.non_muted_img = KitSprites.Get("icon_sound_on");
+
+        Boosters(canvas, controller);
+        controller.addCoinsAfterBottleFilled = CoinsPopUp(canvas, general.coinsNumberRewarded_bottleFillsUp);
+        return level;
+    }
+
+    private static void Boosters(Transform canvas, GameScManger controller)
+    {
+        var undo = Booster(canvas, "Undo", "icon_undo", -BoosterPitch, ButtonStyle.Secondary, controller.UndoMoveCLicked, controller);
+        controller.undoPriceTxt = Price(undo.rectTransform);
+        var badge = UiKit.Badge(undo.rectTransform, "3", 64f);
+        controller.undoMovesLeft = badge.Count;
+        // The controller shows and hides the count; its red disc goes with it.
+        var follow = undo.gameObject.AddComponent<BadgeFollower>();
+        follow.count = badge.Count.gameObject;
+        follow.disc = badge.Disc.gameObject;
+        controller.undoAdsIcon = AdvertMark(undo.rectTransform);
+
+        var bottle = Booster(canvas, "Extra Bottle", "icon_add_bottle", 0f, ButtonStyle.Leaf, controller.addOneTubeBtnClicked, controller);
+        AdvertMark(bottle.rectTransform).SetActive(true);
+        // Shown when both extra bottles are out: the booster's first child.
+        var spent = UiKit.Icon(bottle.rectTransform, "circle_white", BoosterSize * 0.9f, UiTheme.IndigoDeep.WithAlpha(0.55f));
+        UiKit.Icon(spent.transform, "icon_check", BoosterSize * 0.5f, Color.white);
+        spent.rectTransform.SetAsFirstSibling();
+        spent.gameObject.SetActive(false);
+        controller.add_bottle_btn = bottle.Button;
+
+        var skip = Booster(canvas, "Skip", "icon_skip", BoosterPitch, ButtonStyle.Gold, controller.clickOnSkipbutoon, controller);
+        controller.skipLevelPrice_txt = Price(skip.rectTransform);
+        AdvertMark(skip.rectTransform).SetActive(true);
+        controller.btn_skipButton = skip.Button;
+    }
+
+    private static KitButton Booster(Transform canvas, string name, string icon, float x, ButtonStyle style, Action onClick, GameScManger owner)
+    {
+        var button = UiKit.IconButton(canvas, icon, style, BoosterSize);
+        button.rectTransform.Place(Anchors.Bottom, new Vector2(BoosterSize), new Vector2(x, BoosterRow));
+        button.gameObject.name = name + " Booster";
+        button.Button.onClick.AddListener(onClick, owner);
+        button.gameObject.AddComponent<KitButtonLook>().kit = button;
+        return button;
+    }
+
+    /// <summary>A small coin price under a booster; the prices are shown, never charged.</summary>
+    private static Text Price(Transform booster)
+    {
+        var pill = UIFactory.Image(booster, "Price", KitSprites.Get("pill"));
+        pill.rectTransform.Place(Anchors.Bottom, new Vector2(150f, 54f), new Vector2(0f, -34f));
+        pill.raycastTarget = false;
+        var coin = UiKit.Icon(pill.transform, "icon_coin", 54f);
+        coin.rectTransform.Place(Anchors.Left, new Vector2(54f), new Vector2(14f, 0f));
+        var text = UIFactory.Text(pill.transform, "Amount", "", 36f, TextAnchor.MiddleCenter, Color.white, bold: true);
+        text.rectTransform.Stretch(44f, 0f, 8f, 0f);
+        text.wrap = false;
+        text.raycastTarget = false;
+        return text;
+    }
+
+    /// <summary>The advert mark on a booster's top-right: this booster costs a video.</summary>
+    private static GameObject AdvertMark(Transform booster)
+    {
+        var disc = UiKit.Icon(booster, "round_button_primary", 70f);
+        disc.rectTransform.Place(Anchors.TopRight, new Vector2(70f), new Vector2(-6f, -6f));
+        disc.gameObject.name = "Advert Icon";
+        UiKit.Icon(disc.transform, "icon_advert", 40f, Color.white).rectTransform.At(0f, 3f);
+        disc.gameObject.SetActive(false);
+        return disc.gameObject;
+    }
+
+    private static GameObject CoinsPopUp(Transform canvas, int coins)
+    {
+        var pill = UIFactory.Image(canvas, "Coins Pop Up", KitSprites.Get("pill"));
+        var at = new Vector2(0f, 330f);
+        pill.rectTransform.Place(Anchors.Center, new Vector2(260f, 96f), at);
+        pill.raycastTarget = false;
+        var coin = UiKit.Icon(pill.transform, "icon_coin", 104f);
+        coin.rectTransform.Place(Anchors.Left, new Vector2(104f), new Vector2(20f, 0f));
+        var text = UiKit.Label(pill.transform, "+" + coins, TextStyle.Title, UiTheme.GoldLight, TextAnchor.MiddleCenter, UiTheme.IndigoDeep);
+        text.rectTransform.Stretch(86f, 0f, 10f, 0f);
+        text.wrap = false;
+        var group = pill.gameObject.AddComponent<CanvasGroup>();
+        group.blocksRaycasts = false;
+        pill.gameObject.AddComponent<actionFailedAnimeEvent>();
+        var popup = pill.gameObject.AddComponent<CoinsPopup>();
+        popup.group = group;
+        popup.home = at;
+        pill.gameObject.SetActive(false);
+        return pill.gameObject;
+    }
+}

@@ -1,0 +1,38 @@
+using Decant.Engine.UI;
+using Decant.Game.Ads;
+using Decant.Game.Puzzle;
+using Decant.Game.Shell;
+
+namespace Decant.Game.Scenes;
+
+/// <summary>
+/// The play screen's keys: R restarts, M toggles the sound, Esc closes the out-of-energy popup or goes home.
+/// Adverts, dialogs and the loading panel above take the keys first; the win screen pays only by its buttons.
+/// </summary>
+public sealed class PlayKeys : Behaviour
+{
+    public GameScManger? Controller;
+    public Menu? EnergyPopup;
+    public Menu? WinMenu;
+
+    private bool Covered =>
+        Object.FindObjectOfType<AdOverlayView>() is not null
+        || Object.FindObjectOfType<RateDialog>() is not null
+        || SceneLoader.instance is { IsLoading: true };
+
+    // After every Update, so a dialog above that used Esc this frame has already consumed it.
+    protected override void LateUpdate()
+    {
+        bool back = Input.GetKeyDown(KeyCode.Escape), sound = Input.GetKeyDown(KeyCode.M), restart = Input.GetKeyDown(KeyCode.R);
+        if (!(back || sound || restart) || Controller is null || Covered) return;
+        if (sound) Controller.CLickOnSOundBtn();
+        if (WinMenu is { IsOpen: true }) return;
+        if (back && BackKey.Consume())
+        {
+            if (EnergyPopup is { IsOpen: true } popup) popup.Close();
+            else Controller.openHomeScene();
+            return;
+        }
+        if (restart && EnergyPopup is not { IsOpen: true }) Controller.restartBtnCLikced();
+    }
+}
