@@ -35,6 +35,7 @@ internal static class PlayHud
         var level = UiKit.Title(canvas, "", TextStyle.Title);
         level.rectTransform.Place(Anchors.Top, new Vector2(600f, 110f), new Vector2(0f, LevelRow), Centre);
         level.wrap = false;
+        level.gameObject.name = "Level Number";
 
         var coins = UiKit.CurrencyPill(canvas, "icon_coin", "0", width: 250f);
         coins.rectTransform.Place(Anchors.TopRight, coins.rectTransform.sizeDelta, new Vector2(-320f, TopRow), Centre);

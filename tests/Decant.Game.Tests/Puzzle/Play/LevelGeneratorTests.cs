@@ -96,7 +96,8 @@ public class LevelGeneratorTests
         table.StepUntilIdle();
         Assert.False(table.Game.Log.Contains("level won"));
         table.Pour(3, 2);
-        table.StepUntilIdle();
+        // The board hides with the win, mid-pour: the win screen is what ends the wait.
+        table.Game.StepUntil(() => table.SceneManager.HasWon, "the win");
 
         Assert.Equal((2, 1, 1), (table.Generator.bottle_fulled, table.Game.Log.CountOf("level won"), completed));
         Assert.Equal(2, table.Game.Protected.GetInt("openLevelsForEasy", 1));
