@@ -1,0 +1,163 @@
+using Decant.Game.Progress;
+using Decant.Game.Puzzle;
+using Decant.Game.Scenes;
+
+namespace Decant.Game.Tests.Puzzle.Play;
+
+/// <summary>The boosters, the coins of completed bottles, the skip cooldown and the advert pacing of a won level.</summary>
+public class PlaySceneControllerTests
+{
+    private static int Progress(IEnumerable<global::Quests.QuestSO> quests) => quests.Sum(q => q.currentProgress);
+
+    [Fact]
+    public void Undo_counts_down_three_free_undos_then_shows_the_advert_icon_and_a_fourth_press_asks_for_a_video()
+    {
+        var play = new PlayScreen("AB", "BA", "").Start();
+        var c = play.Controller;
+        var shown = new List<(string, bool, bool)>();
+        shown.Add((c.undoMovesLeft!.text, c.undoMovesLeft.gameObject.activeSelf, c.undoAdsIcon!.activeSelf));
+        for (int i = 0; i < 3; i++)
+        {
+            play.Pour(0, 2);
+            play.Press(play.HudButton("Undo Booster"));
+            shown.Add((c.undoMovesLeft.text, c.undoMovesLeft.gameObject.activeSelf, c.undoAdsIcon.activeSelf));
+        }
+        Assert.Equal([("3", true, false), ("2", true, false), ("1", true, false), ("0", false, true)], shown);
+        int questsBefore = Progress(c.undoQuests);
+
+        play.Pour(0, 2);
+        c.UndoMoveCLicked();
+        Assert.Equal(1, play.ShowsOf("ShowRewardedVideo"));
+        Assert.Single(play.Bottles[2].bottleColors.Take(play.Bottles[2].numberOfColorsInBottle));
+
+        play.WatchRewardedVideo();
+        Assert.Equal((0, 0, questsBefore), (play.Bottles[2].numberOfColorsInBottle, c._undoMoves, Progress(c.undoQuests)));
+        Assert.Equal(["undo moves"], play.RewardsReported);
+    }
+
+    [Fact]
+    public void Undo_with_an_empty_history_keeps_the_count_and_still_advances_the_undo_quests()
+    {
+        var play = new PlayScreen("AB", "BA", "").Start();
+        var c = play.Controller;
+        Assert.NotEmpty(c.undoQuests);
+        int before = Progress(c.undoQuests);
+
+        play.Game.Harness.PressKey(KeyCode.Z, KeyCode.LeftControl);
+
+        Assert.Equal((3, "3", before + c.undoQuests.Length), (c._undoMoves, c.undoMovesLeft!.text, Progress(c.undoQuests)));
+    }
+
+    [Fact]
+    public void The_second_extra_bottle_disables_the_booster_and_shows_its_first_child_and_a_third_grant_does_nothing()
+    {
+        var play = new PlayScreen("AB", "BA", "").Start();
+        var c = play.Controller;
+        var button = c.add_bottle_btn!;
+
+        play.Press(button);
+        play.WatchRewardedVideo();
+        Assert.Equal((4, true, false), (play.Bottles.Count, button.interactable, button.transform.GetChild(0).gameObject.activeSelf));
+
+        play.Press(button);
+        play.WatchRewardedVideo();
+        Assert.Equal((5, false, true), (play.Bottles.Count, button.interactable, button.transform.GetChild(0).gameObject.activeSelf));
+
+        c.reward_player_addBottle();
+        play.Game.Step();
+        Assert.Equal((5, 2), (play.Bottles.Count, c.v_btl));
+        Assert.Equal(["extra bottle", "extra bottle"], play.RewardsReported);
+    }
+
+    [Fact]
+    public void The_skip_button_is_open_with_nothing_stored_and_stays_closed_for_two_minutes_after_a_skip()
+    {
+        var play = new PlayScreen([Board.Level(2, "AB", "BA", ""), Board.Level(2, "AB", "BA", "")]).Start();
+        Assert.True(play.Controller.btn_skipButton!.interactable);
+
+        play.Press(play.Controller.btn_skipButton);
+        play.WatchRewardedVideo();
+        play.Game.Step();
+        Assert.Equal(0, play.Game.ActiveScene);
+        Assert.True(StoredDateTime.TryParse(play.Game.Protected.GetString(GameScManger.LAST_SKIP_USED_DATE, ""), out var stored));
+        Assert.Equal(play.Game.Now.ToUniversalTime(), stored.ToUniversalTime());
+        Assert.Equal(2, play.Game.Protected.GetInt("current_Level_Index", 1));
+
+        play.Game.LoadScene(PlayScene.BuildIndex);
+        play.WaitForBottles();
+        Assert.False(play.Controller.btn_skipButton!.interactable);
+        play.Game.Wait(TimeSpan.FromSeconds(100));
+        Assert.False(play.Controller.btn_skipButton.interactable);
+        play.Game.Wait(TimeSpan.FromSeconds(25));
+        Assert.True(play.Controller.btn_skipButton.interactable);
+    }
+
+    [Theory]
+    [InlineData(5, 0, true, "interstitial", 0)]
+    [InlineData(10, 0, true, "rewarded", 0)]
+    [InlineData(11, 30, true, "none", 0)]
+    [InlineData(11, 61, true, "interstitial", 1)]
+    [InlineData(40, 61, true, "interstitial", 1)]
+    [InlineData(7, 300, true, "none", 0)]
+    [InlineData(5, 0, false, "none", 0)]
+    [InlineData(10, 0, false, "none", 0)]
+    [InlineData(11, 61, false, "none", 0)]
+    public void A_win_paces_adverts_by_the_open_level_of_the_mixed_list(int openAllLevels, int secondsPlayed, bool interstitialReady, string shown, int counted)
+    {
+        var play = new PlayScreen("AB", "BA", "").Start();
+        play.Game.Protected.SetInt("openLevelsForAllLevels", openAllLevels);
+        play.Game.Game.levelStartTime = play.Game.Now.ToLocalTime() - TimeSpan.FromSeconds(secondsPlayed);
+        play.Ads.InterstitialReadyNow = interstitialReady;
+
+        play.Controller.win_level();
+
+        string actual = (play.ShowsOf("ShowInterstitial"), play.ShowsOf("ShowRewardedVideo")) switch
+        {
+            (1, 0) => "interstitial",
+            (0, 1) => "rewarded",
+            (0, 0) => "none",
+            var other => other.ToString(),
+        };
+        Assert.Equal((shown, counted), (actual, play.Game.Ads.interstialCounter));
+        Assert.True(play.Win.IsOpen);
+    }
+
+    [Fact]
+    public void A_completed_bottle_adds_its_coins_and_shows_the_pop_up_and_undoing_it_takes_them_off()
+    {
+        var play = new PlayScreen([Board.Level(2, "BAAA", "A", "BB", "B")]).Start();
+        var c = play.Controller;
+        int perBottle = c.generalGameSettings.coinsNumberRewarded_bottleFillsUp;
+
+        play.Pour(0, 1);
+        Assert.Equal((perBottle, true), (c._GainedCoins, c.addCoinsAfterBottleFilled!.activeSelf));
+        play.Game.StepSeconds(CoinsPopup.Duration + 0.1f);
+        Assert.False(c.addCoinsAfterBottleFilled.activeSelf);
+
+        c.UndoMoveCLicked();
+        Assert.Equal(0, c._GainedCoins);
+    }
+
+    [Fact]
+    public void A_reward_granted_after_the_play_scene_has_gone_changes_nothing()
+    {
+        var play = new PlayScreen([Board.Level(2, "AB", "BA", ""), Board.Level(2, "AB", "BA", "")]).Start();
+        var c = play.Controller;
+        c._undoMoves = 0;
+        play.Press(c.add_bottle_btn);
+        c.UndoMoveCLicked();
+        play.Press(c.btn_skipButton);
+        play.Ads.Raise("rewarded closed");
+        play.Press(c.add_bottle_btn);
+        play.Press(c.btn_skipButton);
+
+        play.Press(play.HudButton("Home Button"));
+        play.Game.Step();
+        Assert.Equal(0, play.Game.ActiveScene);
+        string before = play.Progress();
+        play.WatchRewardedVideo();
+
+        Assert.Equal((before, 0), (play.Progress(), play.Game.ActiveScene));
+        Assert.Empty(play.RewardsReported);
+    }
+}
