@@ -5,7 +5,8 @@ namespace Decant.Game.Shell;
 /// <summary>
 /// The command line: <c>--data-dir DIR</c>, <c>--screenshot FILE --frames N</c>, <c>--play CATEGORY INDEX</c>,
 /// <c>--open SCREEN</c> (a home screen to open at once: home, consent, levels, energy, settings, quit, advert, rate, loading),
-/// and the QA switches <c>--autoplay</c> (play the solver's moves) and <c>--gallery</c> (start on the widget gallery).
+/// and the QA switches <c>--autoplay</c> (play the solver's moves), <c>--gallery</c> (start on the widget gallery) and
+/// <c>--shots DIR</c> (save a picture each time a new screen opens).
 /// Bad input never stops the game: each mistake is reported in <see cref="Problems"/> and the option is dropped.
 /// </summary>
 public sealed record LaunchOptions
@@ -21,6 +22,9 @@ public sealed record LaunchOptions
     public string? PlayCategory { get; init; }
     public int? PlayIndex { get; init; }
     public HomeOpen Open { get; init; } = HomeOpen.None;
+
+    /// <summary>A folder that gets a numbered picture of every new screen; a testing aid.</summary>
+    public string? ShotsDir { get; init; }
 
     /// <summary>Plays the solver's moves in the play scene; a testing aid for reaching pours and wins on screen.</summary>
     public bool AutoPlay { get; init; }
@@ -75,6 +79,9 @@ public sealed record LaunchOptions
                             options = options with { Open = open };
                         else problems.Add($"--open does not know the screen '{screen}'; ignored.");
                     }
+                    break;
+                case "--shots":
+                    if (TakeValue(args, ref i, inline, arg, "a folder", problems) is { } shots) options = options with { ShotsDir = shots };
                     break;
                 case "--play":
                     ParsePlay(args, ref i, inline, problems, ref options);

@@ -109,6 +109,7 @@ public sealed class RaylibHost
         bool focused = Raylib.IsWindowFocused();
         bool minimised = Raylib.IsWindowMinimized();
         int frames = 0;
+        var shots = _options.ShotsDir is { } shotsDir ? new ScreenShots(shotsDir, engine, WriteScreenshot) : null;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !_stopSignalled)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
@@ -129,6 +130,11 @@ public sealed class RaylibHost
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             canvas.DrawTo(_letterbox);
             frames++;
+            if (shots is not null)
+            {
+                Rlgl.DrawRenderBatchActive();
+                shots.AfterFrame();
+            }
             if (_options.ScreenshotPath is { } path && frames >= _options.ScreenshotFrames)
             {
                 // Read the back buffer before it is swapped away.

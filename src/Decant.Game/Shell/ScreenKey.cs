@@ -1,0 +1,24 @@
+using Decant.Engine.UI;
+
+namespace Decant.Game.Shell;
+
+/// <summary>
+/// Names what the player is looking at: the scene, the splash while it covers it, the bottles once they are
+/// out, and every open popup. A testing aid saves a picture each time this name changes.
+/// </summary>
+public static class ScreenKey
+{
+    public static string Of(Decant.Engine.Engine engine)
+    {
+        var parts = new List<string> { SceneManager.GetActiveScene().name };
+        foreach (var go in engine.AllObjects)
+        {
+            if (!go.activeInHierarchy) continue;
+            if (go.GetComponent<SplashScreenDisplayer>() is { } splash && splash.SplashScreens.Exists(s => s.IsAlive && s.activeInHierarchy))
+                parts.Add("Splash");
+            if (go.GetComponent<Menu>() is { IsOpen: true } menu) parts.Add(go.name.Replace(" Popup", "").Replace(' ', '-'));
+            if (go.name == "Board" && go.transform.childCount > 0) parts.Add("Bottles");
+        }
+        return string.Join("+", parts);
+    }
+}

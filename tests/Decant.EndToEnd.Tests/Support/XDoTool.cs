@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Decant.EndToEnd.Tests.Support;
+
+/// <summary>
+/// Real pointer and key input through xdotool. The window reads only the last state of each poll, so a
+/// button or key is held 50 ms between its press and release.
+/// </summary>
+public sealed class XDoTool(string display)
+{
+    public static string? ToolPath => new[] { "/usr/bin/xdotool", "/usr/local/bin/xdotool" }.FirstOrDefault(File.Exists);
+
+    /// <summary>The top-left corner of the game's window on the X screen, once it is mapped.</summary>
+    public (int X, int Y) WindowOrigin(TimeSpan limit)
+    {
+        var until = DateTime.UtcNow + limit;
+        while (DateTime.UtcNow < until)
+        {
+            string id = Run("search", "--name", "^Decant$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() ?? "";
+            if (id.Length > 0)
+            {
+                var shell = Run("getwindowgeometry", "--shell", id).Split('\n')
+                    .Select(l => l.Split('=')).Where(p => p.Length == 2).ToDictionary(p => p[0], p => p[1]);
+                if (shell.TryGetValue("X", out var x) && shell.TryGetValue("Y", out var y))
+                    return (int.Parse(x, CultureInfo.InvariantCulture), int.Parse(y, CultureInfo.InvariantCulture));
+            }
+            Thread.Sleep(200);
+        }
+        throw new TimeoutException("the game's window did not appear");
+    }
+
+    public void Click(int x, int y) => Run("mousemove", Num(x), Num(y), "mousedown", "1", "sleep", "0.05", "mouseup", "1");
+
+    public void MoveTo(int x, int y) => Run("mousemove", Num(x), Num(y));
+
+    /// <summary>Keys go to the window under the pointer: there is no window manager to give focus.</summary>
+    public void Press(string key) => Run("keydown", key, "sleep", "0.05", "keyup", key);
+
+    private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
+
+    private string Run(params string[] args)
+    {
+        var start = new ProcessStartInfo(ToolPath ?? "xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = display;
+        using var p = Process.Start(start)!;
+        string output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return output;
+    }
+}

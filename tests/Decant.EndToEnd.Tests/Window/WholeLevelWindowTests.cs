@@ -1,0 +1,96 @@
+using Decant.EndToEnd.Tests.Support;
+using Decant.Engine;
+
+namespace Decant.EndToEnd.Tests.Window;
+
+/// <summary>
+/// One level in the real window, from a fresh save: past the splash and the consent question, Play by
+/// key, the level played by the solver (<c>--autoplay</c>), the coins taken by a real click, and home.
+/// Each new screen is pictured by <c>--shots</c>.
+/// </summary>
+public sealed class WholeLevelWindowTests : IDisposable
+{
+    private static readonly TimeSpan ScreenLimit = TimeSpan.FromSeconds(90);
+
+    // The plain claim button of the win screen, on the 1080 × 1920 canvas; the window shows it at half size.
+    private const int ClaimX = 540, ClaimY = 1530;
+
+    private readonly string _dir = Directory.CreateTempSubdirectory("decant-e2e-level-").FullName;
+
+    [SkippableFact]
+    public void Plays_the_first_level_from_home_takes_the_coins_and_ends_at_home_with_them_saved()
+    {
+        using var display = XvfbDisplay.Open();
+        Skip.If(display is null, "SKIP: no DISPLAY is set and Xvfb is not installed (apt-get install xvfb), so the window cannot open.");
+        Skip.If(XDoTool.ToolPath is null, "SKIP: xdotool is not installed (apt-get install xdotool), so the window cannot be clicked.");
+
+        string shots = Path.Combine(_dir, "shots"), data = Path.Combine(_dir, "data");
+        var input = new XDoTool(display.Display);
+        using var game = RunningGame.Start(["--data-dir", data, "--shots", shots, "--autoplay"], Environment(display.Display));
+        // A fresh save asks for advertising consent over the home screen; Esc puts the question off.
+        WaitForShot(shots, "Home+Consent", game);
+        // Read once the window has been placed; keys go to the window under the pointer.
+        var (left, top) = input.WindowOrigin(ScreenLimit);
+        input.MoveTo(left + 270, top + 480);
+        input.Press("Escape");
+        WaitForShot(shots, "Home", game);
+        input.Press("Return");
+        WaitForShot(shots, "Play+Bottles", game);
+        WaitForShot(shots, "Play+Level-complete", game);
+        input.Click(left + ClaimX / 2, top + ClaimY / 2);
+        WaitForShot(shots, "Home+Consent", game, after: "Play+Level-complete");
+        input.Press("Escape");
+        WaitForShot(shots, "Home", game, after: "Play+Level-complete");
+
+        var result = game.Stop(TimeSpan.FromSeconds(30));
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
+        Assert.DoesNotContain("[ERROR]", result.StandardError);
+
+        using var save = new SqliteSettingsDatabase(data, _ => { });
+        int perBottle = Decant.Game.Content.GameContent.General.coinsNumberRewarded_bottleFillsUp;
+        var level = Decant.Game.Content.GameContent.Levels.All_Levels[0];
+        // Tickets are counted by the headless whole-level test: the shipped content has no islands yet to spend them on.
+        Assert.Equal(
+            (level.Numberofbottles_FilledToWin * perBottle, 9, 2),
+            (save.Protected.GetInt("game_coins_number"), save.Protected.GetInt("energy"), save.Protected.GetInt("openLevelsForAllLevels")));
+    }
+
+    /// <summary>Waits for the picture of a screen, later than the picture named <paramref name="after"/> when given.</summary>
+    private static void WaitForShot(string folder, string screen, RunningGame game, string? after = null)
+    {
+        var until = DateTime.UtcNow + ScreenLimit;
+        while (DateTime.UtcNow < until)
+        {
+            var names = Directory.Exists(folder)
+                ? Directory.GetFiles(folder, "*.png").Select(Path.GetFileNameWithoutExtension).Order().ToList()
+                : [];
+            int from = after is null ? 0 : names.FindIndex(n => n![3..] == after) + 1;
+            if ((after is null || from > 0) && names.Skip(from).Any(n => n![3..] == screen)) return;
+            Assert.False(game.HasExited, $"the game closed before showing {screen}");
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException($"no picture of {screen} in {folder}: {string.Join(", ", Directory.GetFiles(folder))}");
+    }
+
+    private Dictionary<string, string?> Environment(string display)
+    {
+        string alsa = Path.Combine(_dir, "alsa.conf");
+        var lines = new List<string>();
+        if (File.Exists("/usr/share/alsa/alsa.conf")) lines.Add("</usr/share/alsa/alsa.conf>");
+        lines.Add("pcm.!default { type null }");
+        File.WriteAllLines(alsa, lines);
+        return new()
+        {
+            ["DISPLAY"] = display,
+            ["WAYLAND_DISPLAY"] = null,
+            ["LIBGL_ALWAYS_SOFTWARE"] = "1",
+            ["ALSA_CONFIG_PATH"] = alsa,
+        };
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, recursive: true); }
+        catch (IOException) { }
+    }
+}
