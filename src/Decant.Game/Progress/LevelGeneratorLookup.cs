@@ -2,7 +2,7 @@ namespace Decant.Game.Progress;
 
 /// <summary>
 /// Finds the scene object of the active level generator, so an out-of-energy restart can hide the board.
-/// The puzzle code points this at its generator; until then there is none.
+/// The level generator points this at its own object when it wakes; outside play there is none.
 /// </summary>
 public static class LevelGeneratorLookup
 {
