@@ -51,6 +51,8 @@ internal static class HomeScreen
         button.Icon!.gameObject.name = "Icon";
         button.Button.onClick.AddAuthoredListener(onClick);
         var caption = UiKit.Label(button.rectTransform, name, TextStyle.Caption, Color.white, outline: UiTheme.IndigoDeep, name: "Caption");
+        // Larger than the kit's caption so it reads over the busy backdrop.
+        caption.fontSize = 36f;
         caption.bold = true;
         caption.rectTransform.Place(Anchors.Bottom, new Vector2(240f, 50f), new Vector2(0f, -6f), new Vector2(0.5f, 1f));
         return button;
