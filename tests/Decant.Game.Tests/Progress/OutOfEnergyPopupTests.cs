@@ -26,7 +26,7 @@ public class OutOfEnergyPopupTests
 
         game.Tap("Home Canvas/Play");
         Assert.True(game.OutOfEnergy.IsOpen);
-        Assert.Equal("Out of energy", game.Find<Text>(Popup + "/Title").text);
+        Assert.Equal("Out of energy", game.Find<Text>(Popup + "/Ribbon/Title").text);
 
         game.Tap(Popup + "/Watch");
         game.Tap(Popup + "/Watch");
