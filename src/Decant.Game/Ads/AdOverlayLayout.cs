@@ -1,8 +1,8 @@
 using Decant.Engine.UI;
 using Decant.Game.Art;
+using Decant.Game.Art.Kit;
 using Decant.Game.Platform;
 using Decant.Game.Scenes;
-using Decant.Game.Shell;
 
 namespace Decant.Game.Ads;
 
@@ -15,36 +15,43 @@ internal static class AdOverlayLayout
         UIFactory.Panel(canvas, "Backdrop", Color.white, BackgroundArt.Still(2));
         UIFactory.Panel(canvas, "Shade", UiTheme.IndigoDeep.WithAlpha(0.55f)).raycastTarget = false;
 
-        var tag = ShellUi.Sprite(canvas, "Tag", "pill", Anchors.TopLeft, new Vector2(150f, 76f), new Vector2(110f, -80f));
-        ShellUi.Label(tag.transform, "Text", "AD", 40f, UiTheme.GoldLight).rectTransform.Stretch();
+        var tag = UiKit.Icon(canvas, "pill", 0f, name: "Tag");
+        tag.rectTransform.Place(Anchors.TopLeft, new Vector2(150f, 76f), new Vector2(110f, -80f));
+        var ad = UiKit.Label(tag.transform, "AD", TextStyle.Body, UiTheme.GoldLight, name: "Text");
+        ad.bold = true;
+        ad.rectTransform.Stretch();
 
-        var card = ShellUi.Sprite(canvas, "Card", "panel", Anchors.Center, new Vector2(900f, 1180f), new Vector2(0f, 60f));
-        var rays = ShellUi.Sprite(card.transform, "Rays", "rays", Anchors.Center, new Vector2(760f, 760f), new Vector2(0f, 170f), UiTheme.Gold.WithAlpha(0.5f));
-        rays.raycastTarget = false;
+        var card = UiKit.Panel(canvas, new Vector2(900f, 1180f), name: "Card");
+        card.rectTransform.At(0f, 60f);
+        var rays = UiKit.Icon(card.transform, "rays", 760f, UiTheme.Gold.WithAlpha(0.5f), "Rays");
+        rays.rectTransform.At(0f, 170f);
         rays.gameObject.AddComponent<Spin>();
         Picture(card.rectTransform, overlay.Promotion);
 
-        var heading = ShellUi.Label(card.transform, "Promotion", overlay.Promotion, 64f, ShellUi.Ink);
+        var heading = UiKit.Label(card.transform, overlay.Promotion, TextStyle.Title, UiTheme.Ink, name: "Promotion");
         heading.rectTransform.Place(Anchors.Bottom, new Vector2(780f, 170f), new Vector2(0f, 300f));
-        var sub = ShellUi.Label(card.transform, "Call", "Find them in the shop on the home screen.", 40f, ShellUi.InkSoft, bold: false);
+        var sub = UiKit.Label(card.transform, "Find them in the shop on the home screen.", TextStyle.Body, UiTheme.InkSoft, name: "Call");
         sub.rectTransform.Place(Anchors.Bottom, new Vector2(760f, 90f), new Vector2(0f, 200f));
 
-        var track = ShellUi.Sprite(card.transform, "Track", "progress_track", Anchors.Bottom, new Vector2(700f, 44f), new Vector2(0f, 110f));
-        track.type = UiImageType.Sliced;
-        var fill = ShellUi.Sprite(track.transform, "Fill", "progress_fill_gold", Anchors.Left, new Vector2(700f, 44f), Vector2.Zero);
-        fill.rectTransform.Stretch();
-        fill.type = UiImageType.Filled;
-        fill.fillMethod = UiFillMethod.Horizontal;
-        view.progress = fill;
+        var bar = UiKit.ProgressBar(card.transform, new Vector2(700f, 44f), gold: true);
+        bar.gameObject.name = "Track";
+        bar.rectTransform.Place(Anchors.Bottom, new Vector2(700f, 44f), new Vector2(0f, 110f));
+        view.progress = bar;
 
-        var pill = ShellUi.Sprite(canvas, "Countdown", "pill", Anchors.Bottom, new Vector2(620f, 110f), new Vector2(0f, 230f));
-        view.countdown = ShellUi.Label(pill.transform, "Text", "", 52f, Color.white);
+        var pill = UiKit.Icon(canvas, "pill", 0f, name: "Countdown");
+        pill.rectTransform.Place(Anchors.Bottom, new Vector2(620f, 110f), new Vector2(0f, 230f));
+        view.countdown = UiKit.Label(pill.transform, "", TextStyle.Body, Color.white, name: "Text");
+        view.countdown.bold = true;
+        view.countdown.fontSize = UiMetrics.ButtonLabelSize;
         view.countdown.rectTransform.Stretch();
-        view.hint = ShellUi.Label(canvas, "Hint", "", 38f, UiTheme.CreamShade, outline: true);
+        view.hint = UiKit.Label(canvas, "", TextStyle.Body, UiTheme.CreamShade, outline: UiTheme.IndigoDeep, name: "Hint");
         view.hint.rectTransform.Place(Anchors.Bottom, new Vector2(900f, 60f), new Vector2(0f, 130f));
 
-        view.close = ShellUi.RoundButton(canvas, "Close", "icon_close", Anchors.TopRight, 120f, new Vector2(-90f, -90f), view.CloseAd, "button_danger");
-        view.close.gameObject.SetActive(false);
+        var close = UiKit.IconButton(canvas, "icon_close", ButtonStyle.Danger, 120f, "Close");
+        close.rectTransform.Place(Anchors.TopRight, new Vector2(120f), new Vector2(-90f, -90f));
+        close.Button.onClick.AddAuthoredListener(view.CloseAd);
+        view.close = close.Button;
+        close.gameObject.SetActive(false);
     }
 
     /// <summary>What the promotion shows: a bottle of fresh colours, or a background theme.</summary>
@@ -52,7 +59,8 @@ internal static class AdOverlayLayout
     {
         if (promotion.Contains("background", StringComparison.OrdinalIgnoreCase))
         {
-            var frame = ShellUi.Sprite(card, "Theme Frame", "card", Anchors.Center, new Vector2(330f, 560f), new Vector2(0f, 170f));
+            var frame = UiKit.Panel(card, new Vector2(330f, 560f), PanelStyle.Card, "Theme Frame");
+            frame.rectTransform.At(0f, 170f);
             var theme = UIFactory.Image(frame.transform, "Theme", BackgroundArt.Still(4));
             theme.rectTransform.Stretch(14f, 14f, 14f, 14f);
             return;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Decant.Engine.UI;
 using Decant.Game.Art;
+using Decant.Game.Art.Kit;
 using Decant.Game.Platform;
 using Decant.Game.Shell;
 
@@ -21,7 +22,7 @@ public sealed class AdOverlayView : Behaviour
     public AdOverlay? Overlay { get; private set; }
     public Text? countdown;
     public Text? hint;
-    public Image? progress;
+    public KitProgressBar? progress;
     public Button? close;
 
     public bool CloseAllowed => Overlay is { } o && (o.Watched || (o.Format == AdFormat.RewardedVideo && o.Elapsed >= EarlyCloseSeconds));
@@ -67,7 +68,7 @@ public sealed class AdOverlayView : Behaviour
             countdown.text = rewarded ? (o.Watched ? "Reward earned!" : "Reward in " + left) : (o.Watched ? "Thanks for watching" : "Close in " + left);
         if (hint is not null)
             hint.text = rewarded && !o.Watched && CloseAllowed ? "Closing now gives up the reward" : "";
-        if (progress is not null) progress.fillAmount = o.Duration <= 0f ? 1f : o.Elapsed / o.Duration;
+        if (progress is not null) progress.value = o.Duration <= 0f ? 1f : o.Elapsed / o.Duration;
         if (close is not null && close.gameObject.activeSelf != CloseAllowed) close.gameObject.SetActive(CloseAllowed);
     }
 }

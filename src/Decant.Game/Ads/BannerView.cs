@@ -1,8 +1,8 @@
 using Decant.Engine.UI;
 using Decant.Game.Art;
+using Decant.Game.Art.Kit;
 using Decant.Game.Platform;
 using Decant.Game.Scenes;
-using Decant.Game.Shell;
 
 namespace Decant.Game.Ads;
 
@@ -23,13 +23,14 @@ public sealed class BannerView : Behaviour
     {
         var root = UIFactory.Rect(canvas, "Banner");
         var view = root.gameObject.AddComponent<BannerView>();
-        var strip = ShellUi.Sprite(root, "Strip", "panel_dark", Anchors.Bottom, new Vector2(Screen.width, Height), Vector2.Zero);
-        strip.rectTransform.pivot = new Vector2(0.5f, 0f);
-        strip.type = UiImageType.Sliced;
-        var tag = ShellUi.Sprite(strip.transform, "Tag", "badge", Anchors.Left, new Vector2(84f, 84f), new Vector2(70f, 0f));
-        ShellUi.Label(tag.transform, "Text", "AD", 30f, Color.white).rectTransform.Stretch();
+        var strip = UiKit.Panel(root, new Vector2(Screen.width, Height), PanelStyle.Dark, "Strip");
+        strip.rectTransform.Place(Anchors.Bottom, new Vector2(Screen.width, Height));
+        var tag = UiKit.Badge(strip.transform, "AD", 84f);
+        tag.Disc.gameObject.name = "Tag";
+        tag.Count.gameObject.name = "Text";
+        tag.rectTransform.Place(Anchors.Left, new Vector2(84f), new Vector2(70f, 0f));
         UiBottle.Create(strip.transform, "Bottle", [UiTheme.Gold, UiTheme.Rose, UiTheme.Aqua], Anchors.Left, new Vector2(190f, 0f), 0.3f);
-        var text = ShellUi.Label(strip.transform, "Promotion", "Fresh liquid colours in the shop", 44f, Color.white, alignment: TextAnchor.MiddleLeft);
+        var text = UiKit.Label(strip.transform, "Fresh liquid colours in the shop", TextStyle.Body, Color.white, TextAnchor.MiddleLeft, name: "Promotion");
         text.rectTransform.Stretch(250f, 0f, 40f, 0f);
         view.strip = strip.gameObject;
         strip.gameObject.SetActive(false);

@@ -34,7 +34,7 @@ public sealed class UI_EnergyDisplayer : Behaviour
         int points = energy.PlayerEnergyPoints;
         // The counter reads "/10" whatever the cap; the art is drawn for ten.
         CounterText = points.ToString(CultureInfo.InvariantCulture) + "/10";
-        AddMoreEnergyShown = !energy.IsMaxEnergy();
+        AddMoreEnergyShown = points <= 0;
         if (Alive(l_Counter)) l_Counter!.text = CounterText;
         if (Alive(b_AddMoreEnergy)) b_AddMoreEnergy!.gameObject.SetActive(AddMoreEnergyShown);
     }

@@ -23,6 +23,9 @@ public static class BottleTemplate
             var contents = new GameObject("Contents", root.transform);
             var liquid = Part(contents.transform, "Liquid", tuning.LiquidMask, LiquidOrder);
             var glass = Part(contents.transform, "Glass", look.Glass, GlassOrder);
+            var surface = liquid.gameObject.AddComponent<LiquidSurface>();
+            surface.mask = liquid;
+            surface.levels = tuning.Levels;
 
             var cap = Part(root.transform, "Cap", look.Cap, CapOrder).gameObject;
             cap.transform.localPosition = new Vector3(look.CapOffset, 0f);

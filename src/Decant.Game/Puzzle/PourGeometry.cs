@@ -58,6 +58,7 @@ public static class PourGeometry
                 if (y - top < 6 && p.X < mouth.X) mouth.X = p.X;
             }
         var upright = points.Select(p => (p.Y - cropBottom) / cropHeight).Order().ToArray();
+        var levels = new LiquidLevels(points, cropHeight, -cropBottom / cropHeight);
 
         // u(θ): the upright fill holding what fits below the mouth at tilt θ.
         var fit = new float[181];
@@ -82,7 +83,7 @@ public static class PourGeometry
         for (int i = 0; i < Layers; i++) rotation[i] = angles[Layers - 1 - i];
 
         var lip = LipCorners(look.Glass);
-        return new PourTuning(cropped, fills, rotation, FillCurve(fit, fills, angles), SpeedCurve(angles), lip.Left, lip.Right);
+        return new PourTuning(cropped, fills, rotation, FillCurve(fit, fills, angles), SpeedCurve(angles), lip.Left, lip.Right, levels);
     }
 
     /// <summary>The first angle at which no more than <paramref name="fill"/> fits, between whole degrees.</summary>

@@ -13,4 +13,5 @@ public sealed record PourTuning(
     AnimationCurve FillAmountCurve,
     AnimationCurve RotationSpeedMultiplaier,
     Vector2 LeftLip,
-    Vector2 RightLip);
+    Vector2 RightLip,
+    LiquidLevels Levels);

@@ -1,5 +1,6 @@
 using Decant.Engine.UI;
 using Decant.Game.Art;
+using Decant.Game.Art.Kit;
 using Decant.Game.Shell;
 
 namespace Decant.Game.Scenes;
@@ -19,12 +20,14 @@ public sealed class ComingSoonScene : ISceneBuilder
         camera.AddComponent<Camera>().backgroundColor = UiTheme.IndigoDeep;
         var canvas = UIFactory.Canvas(_title + " Canvas");
         UIFactory.Panel(canvas.transform, "Backdrop", Color.white, BackgroundArt.Still(1));
-        var panel = ShellUi.Sprite(canvas.transform, "Panel", "panel", Anchors.Center, new Vector2(860f, 700f), Vector2.Zero);
-        var title = ShellUi.Title(panel.rectTransform, _title);
+        var panel = UiKit.Panel(canvas.transform, new Vector2(860f, 700f)).rectTransform;
+        var title = UiKit.Label(panel, _title, TextStyle.Heading, UiTheme.Ink, name: "Title");
         title.fontSize = 84f;
-        ShellUi.Body(panel.rectTransform, "Message", "Opening soon. Thanks for your patience!", 680f, 160f, 30f);
-        ShellUi.Button(panel.rectTransform, "Home", "Home", "button_primary", Anchors.Bottom, new Vector2(420f, 150f), new Vector2(0f, 80f),
-            static () => SceneManager.LoadScene(GameScenes.Home), "icon_home");
+        title.rectTransform.Place(Anchors.Top, new Vector2(700f, 110f), new Vector2(0f, -60f));
+        HomePopups.Body(panel, "Opening soon. Thanks for your patience!", new Vector2(680f, 160f), 30f);
+        var home = UiKit.Button(panel, "Home", ButtonStyle.Primary, "icon_home", new Vector2(420f, 150f), name: "Home");
+        home.rectTransform.Place(Anchors.Bottom, new Vector2(420f, 150f), new Vector2(0f, 70f));
+        home.Button.onClick.AddAuthoredListener(static () => SceneManager.LoadScene(GameScenes.Home));
         canvas.gameObject.AddComponent<BackToHome>();
     }
 }

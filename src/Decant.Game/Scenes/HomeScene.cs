@@ -1,6 +1,7 @@
 using Decant.Engine.UI;
 using Decant.Game.Ads;
 using Decant.Game.Art;
+using Decant.Game.Art.Kit;
 using Decant.Game.Content;
 using Decant.Game.Decorations;
 using Decant.Game.Progress;
@@ -34,30 +35,26 @@ public sealed class HomeScene : ISceneBuilder
 
         var controllerObject = new GameObject("Home");
         var home = controllerObject.AddComponent<MainSCgmManager>();
-        home.main_Ui_source = controllerObject.AddComponent<AudioSource>();
+        // The kit's buttons click through the shared source, so the sound toggle mutes them too.
+        home.main_Ui_source = UiAudio.Source;
         home.general_gamesettings = GameContent.General;
         controllerObject.AddComponent<SceneLoader>();
-        Func<Action, Action> click = action => () =>
-        {
-            home.playClikAudio();
-            action();
-        };
 
         var screen = UIFactory.Canvas("Home Canvas", 0);
         var popups = UIFactory.Canvas("Popup Canvas", 10);
         LevelListMenu? levels = null;
         Menu? settings = null, quit = null;
         OutOfEnergyMenu? energy = null;
-        HomeScreen.Build(screen.transform, home, click, new HomeScreen.Actions(
+        HomeScreen.Build(screen.transform, home, new HomeScreen.Actions(
             () => levels?.Open(), () => settings?.Open(), () => energy?.Open()));
 
-        levels = LevelListView.Build(popups.transform, click);
+        levels = LevelListView.Build(popups.transform);
         levels.manager!.m_generalGameSettings = home.general_gamesettings;
         levels.manager.m_levelSettings = GameContent.Levels;
-        settings = HomePopups.Settings(popups.transform, home, click, () => quit);
-        energy = EnergyPopup.Build(popups.transform, click);
-        home.c_GdprMenu = HomePopups.Consent(popups.transform, home, click);
-        quit = HomePopups.Quit(popups.transform, home, click);
+        settings = HomePopups.Settings(popups.transform, home, () => quit);
+        energy = EnergyPopup.Build(popups.transform);
+        home.c_GdprMenu = HomePopups.Consent(popups.transform, home);
+        quit = HomePopups.Quit(popups.transform, home);
 
         LoadingView.Build(UIFactory.Canvas("Loading Canvas", 50).transform);
 

@@ -1,6 +1,7 @@
 using Decant.Engine.UI;
 using Decant.Game.Art;
 using Decant.Game.Art.Kit;
+using Decant.Game.Scenes;
 
 namespace Decant.Game.Shell;
 
@@ -62,20 +63,22 @@ public sealed class RateDialog : Behaviour
 
     private void Layout(Transform canvas)
     {
-        UIFactory.Panel(canvas, "Dim", ShellUi.Dim);
-        var panel = ShellUi.Sprite(canvas, "Panel", "panel", Anchors.Center, new Vector2(860f, 820f), Vector2.Zero).rectTransform;
-        panel.gameObject.AddComponent<PopIn>();
-        ShellUi.Title(panel, "Enjoying Decant?");
-        ShellUi.Body(panel, "Message", "Tap a star to tell us how you like it.", 700f, 110f, 140f);
+        var popup = UiKit.Popup(canvas, "Enjoying Decant?", new Vector2(900f, 760f), "Popup");
+        // Shown at once; its own canvas goes with it when answered.
+        popup.Menu._enableInAwake = true;
+        popup.CloseButton.Button.onClick.AddAuthoredListener(Later, this);
+        var panel = popup.Panel.rectTransform;
+        HomePopups.Body(panel, "Tap a star to tell us how you like it.", new Vector2(720f, 110f), 130f);
         for (int i = 0; i < StarCount; i++)
         {
             int stars = i + 1;
             var star = UIFactory.Button(panel, $"Star {stars}", null, () => Choose(stars), UiSprites.Get("icon_star"));
             star.rectTransform.Place(Anchors.Center, new Vector2(120f, 120f), new Vector2((i - 2) * 136f, 0f));
+            star.onClick.AddAuthoredListener(UiAudio.Click, star);
             _stars.Add((Image)star.targetGraphic!);
         }
-        ShellUi.Button(panel, "Later", "Later", "button_secondary", Anchors.Bottom, new Vector2(320f, 150f), new Vector2(-175f, 80f), Later);
-        ShellUi.Button(panel, "Rate", "Rate", "button_primary", Anchors.Bottom, new Vector2(320f, 150f), new Vector2(175f, 80f), Rate, "icon_star");
+        HomePopups.Answer(panel, "Later", ButtonStyle.Secondary, null, -175f, Later);
+        HomePopups.Answer(panel, "Rate", ButtonStyle.Primary, "icon_star", 175f, Rate);
         Choose(StarCount);
     }
 }

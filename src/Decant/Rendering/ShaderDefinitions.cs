@@ -19,6 +19,8 @@ public static class ShaderDefinitions
             UniformDefault.Float("_FoamThickness", 0.022f),
             UniformDefault.Float("_FoamBrightness", 0.38f),
             UniformDefault.Float("_Shading", 1f),
+            UniformDefault.Vector("_Levels", Vector4.Zero),
+            UniformDefault.Float("_UseLevels", 0f),
         ]),
         (Dissolve, "dissolve.fs",
         [

@@ -20,6 +20,11 @@ uniform float _FoamThickness;
 uniform float _FoamBrightness;
 uniform float _Shading;
 
+// When the game supplies them (_UseLevels = 1), the levels of the three layer boundaries and of the surface
+// in the same measure as the height below, worked out for the bottle's tilt so the amount of liquid holds.
+uniform vec4 _Levels;
+uniform float _UseLevels;
+
 uniform vec4 _UvRect;
 uniform vec2 _Pivot;
 uniform vec2 _WorldSize;
@@ -41,23 +46,25 @@ void main()
     float aa = max(fwidth(f), 1e-5);
 
     float L = max(_LayerHeight, 1e-4);
+    vec4 edges = _UseLevels > 0.5 ? _Levels : vec4(L, 2.0 * L, 3.0 * L, _FillAmount);
+    float surface = edges.w;
     vec4 col = _C1;
-    col = mix(col, _C2, above(L, f, aa));
-    col = mix(col, _C3, above(2.0 * L, f, aa));
-    col = mix(col, _C4, above(3.0 * L, f, aa));
+    col = mix(col, _C2, above(edges.x, f, aa));
+    col = mix(col, _C3, above(edges.y, f, aa));
+    col = mix(col, _C4, above(edges.z, f, aa));
 
     // Thin lighter lines where one layer meets the next.
     for (int i = 0; i < 3; i++)
     {
         float thickness = _InnerFoamDistance[i];
-        float edge = float(i + 1) * L;
-        if (thickness <= 0.0 || edge >= _FillAmount) continue;
+        float edge = edges[i];
+        if (thickness <= 0.0 || edge >= surface) continue;
         float line = 1.0 - smoothstep(thickness * 0.5, thickness * 0.5 + aa, abs(f - edge));
         col.rgb = mix(col.rgb, mix(col.rgb, vec3(1.0), 0.55), line);
     }
 
     // The surface: a lighter band just under the level.
-    float foam = above(_FillAmount - _FoamThickness, f, aa);
+    float foam = above(surface - _FoamThickness, f, aa);
     col.rgb = mix(col.rgb, mix(col.rgb, vec3(1.0), _FoamBrightness), foam);
 
     // Round glass: darker towards the sides, a soft sheen down one side.
@@ -66,6 +73,6 @@ void main()
     float sheen = exp(-pow((x - 0.3) / 0.07, 2.0)) * 0.18 * _Shading;
     col.rgb = col.rgb * shade + vec3(sheen);
 
-    float inside = 1.0 - above(_FillAmount, f, aa);
+    float inside = 1.0 - above(surface, f, aa);
     finalColor = vec4(col.rgb, col.a * mask.a * inside) * colDiffuse * fragColor;
 }

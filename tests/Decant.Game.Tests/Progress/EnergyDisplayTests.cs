@@ -28,7 +28,7 @@ public class EnergyDisplayTests
 
         game.Energy.ConsumeEnergy(1);
         game.Wait(TimeSpan.FromSeconds(1));
-        Assert.Equal(("9/10", true, "09:59"), (widget.CounterText, widget.TimerShown, widget.TimerText));
+        Assert.Equal(("9/10", true, "09:59", false), (widget.CounterText, widget.TimerShown, widget.TimerText, widget.AddMoreEnergyShown));
 
         game.Energy.ConsumeEnergy(9);
         Assert.Equal(("0/10", true), (widget.CounterText, widget.AddMoreEnergyShown));

@@ -26,7 +26,7 @@ public class OutOfEnergyPopupTests
 
         game.Tap("Home Canvas/Play");
         Assert.True(game.OutOfEnergy.IsOpen);
-        Assert.Equal("Out of energy", game.Find<Text>(Popup + "/Title").text);
+        Assert.Equal("Out of energy", game.Find<Text>(Popup + "/Ribbon/Title").text);
 
         game.Tap(Popup + "/Watch");
         game.Tap(Popup + "/Watch");
@@ -72,7 +72,7 @@ public class OutOfEnergyPopupTests
     }
 
     [Fact]
-    public void The_widget_shows_plus_while_not_full_and_counts_down()
+    public void The_widget_counts_down_and_shows_plus_only_when_empty()
     {
         var game = new HomeFixture(HomeFixture.Store(("gdpr_status", 0))).StartPastSplash();
         var plus = game.Find("Home Canvas/Energy/Add Energy");
@@ -81,10 +81,13 @@ public class OutOfEnergyPopupTests
         game.Energy.ConsumeEnergy(1);
         game.Harness.AdvanceClock(TimeSpan.FromSeconds(1));
         game.Step();
+        Assert.Equal(("9/10", false, "09:59"), (game.Find<Text>("Home Canvas/Energy/Count").text, plus.activeSelf, game.Find<Text>("Home Canvas/Energy/Timer").text));
 
-        Assert.Equal(("9/10", true, "09:59"), (game.Find<Text>("Home Canvas/Energy/Count").text, plus.activeSelf, game.Find<Text>("Home Canvas/Energy/Timer").text));
+        game.Energy.ConsumeEnergy(9);
+        game.Step();
+        Assert.True(plus.activeSelf);
         game.Tap("Home Canvas/Energy/Add Energy");
         Assert.True(game.OutOfEnergy.IsOpen);
-        Assert.False(game.Find<Button>(Popup + "/Watch").interactable);
+        Assert.True(game.Find<Button>(Popup + "/Watch").interactable);
     }
 }

@@ -29,6 +29,45 @@ public class PourGeometryTests
 
     [Theory]
     [MemberData(nameof(Skins))]
+    public void A_tilted_bottle_keeps_its_amount_of_liquid(int skin)
+    {
+        var t = Measure(skin);
+        var cavity = CavityPoints(t.LiquidMask);
+
+        // Count the mask's own pixels under the level, upright and tilted: the share must hold.
+        foreach (float fill in new[] { t.FillAmounts[1], t.FillAmounts[2], t.FillAmounts[4] })
+            foreach (float tilt in new[] { 30f, -30f, 70f, 110f })
+            {
+                float upright = cavity.Count(p => Height(p, 0f, t.LiquidMask) < fill) / (float)cavity.Length;
+                float level = t.Levels.Level(fill, tilt);
+                float tilted = cavity.Count(p => Height(p, tilt, t.LiquidMask) < level) / (float)cavity.Length;
+                Assert.True(MathF.Abs(upright - tilted) < 0.02f, $"fill {fill} at {tilt} degrees: {upright:P1} upright, {tilted:P1} tilted");
+            }
+        Assert.True(t.Levels.Level(0f, 80f) < -1f, "an empty bottle shows no liquid at any tilt");
+    }
+
+    // Offsets from the sprite's pivot in its own units, for every opaque pixel.
+    private static Vector2[] CavityPoints(Sprite mask)
+    {
+        var tex = mask.texture;
+        int x0 = (int)mask.rect.X, y0 = (int)mask.rect.Y, w = (int)mask.rect.Width, h = (int)mask.rect.Height;
+        var points = new List<Vector2>();
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                if (tex.Pixels[((y0 + y) * tex.width + x0 + x) * 4 + 3] >= 128)
+                    points.Add(new Vector2((x + 0.5f) / w - mask.pivot.X, (1f - (y + 0.5f) / h) - mask.pivot.Y) * mask.size);
+        return points.ToArray();
+    }
+
+    // The liquid shader's measure of height: above the pivot in world space, over the mask's height, plus the pivot's.
+    private static float Height(Vector2 p, float tilt, Sprite mask)
+    {
+        float a = tilt * MathF.PI / 180f;
+        return (MathF.Sin(a) * p.X + MathF.Cos(a) * p.Y) / mask.size.Y + mask.pivot.Y;
+    }
+
+    [Theory]
+    [MemberData(nameof(Skins))]
     public void Every_tilt_ends_on_the_fill_of_the_layers_kept_and_deeper_pours_tilt_further(int skin)
     {
         var t = Measure(skin);

@@ -21,9 +21,9 @@ public class RateDialogTests
         var (game, prompt) = Home();
 
         prompt.RequestReview();
-        game.Harness.Tap("Rate Dialog/Panel/Star 4");
+        game.Harness.Tap("Rate Dialog/Popup/Panel/Star 4");
         Assert.Equal(4, Decant.Engine.Object.FindObjectOfType<RateDialog>()!.Stars);
-        game.Harness.Tap("Rate Dialog/Panel/Rate");
+        game.Harness.Tap("Rate Dialog/Popup/Panel/Rate");
 
         Assert.False(Showing(game));
         Assert.True(prompt.HasRated);
@@ -40,7 +40,7 @@ public class RateDialogTests
         prompt.RequestReview();
         prompt.RequestReview();
         Assert.Single(game.Harness.Engine.AllObjects, o => o.GetComponent<RateDialog>() is not null);
-        game.Harness.Tap("Rate Dialog/Panel/Later");
+        game.Harness.Tap("Rate Dialog/Popup/Panel/Later");
 
         Assert.False(Showing(game));
         Assert.False(prompt.HasRated);

@@ -7,9 +7,9 @@ public static partial class UiKit
 {
     /// <summary>A glossy nine-sliced button with a bold label, an optional icon left of it, press feedback and a click sound.</summary>
     public static KitButton Button(Transform parent, string label, ButtonStyle style = ButtonStyle.Primary, string? icon = null,
-        Vector2? size = null, float fontSize = UiMetrics.ButtonLabelSize) => GameEngine.Current.Build(() =>
+        Vector2? size = null, float fontSize = UiMetrics.ButtonLabelSize, string? name = null) => GameEngine.Current.Build(() =>
     {
-        var button = UIFactory.Button(parent, label + " Button", sprite: KitSprites.Face(style));
+        var button = UIFactory.Button(parent, name ?? label + " Button", sprite: KitSprites.Face(style));
         button.rectTransform.Place(Anchors.Center, size ?? new Vector2(UiMetrics.ButtonWidth, UiMetrics.ButtonHeight));
         var iconImage = Icon(button.transform, icon ?? "icon_play", 84f);
         iconImage.enabled = icon is not null;
@@ -25,9 +25,9 @@ public static partial class UiKit
 
     /// <summary>A round button holding one icon.</summary>
     public static KitButton IconButton(Transform parent, string icon, ButtonStyle style = ButtonStyle.Secondary,
-        float size = UiMetrics.IconButtonSize) => GameEngine.Current.Build(() =>
+        float size = UiMetrics.IconButtonSize, string? name = null) => GameEngine.Current.Build(() =>
     {
-        var button = UIFactory.Button(parent, icon + " Button", sprite: KitSprites.Round(style));
+        var button = UIFactory.Button(parent, name ?? icon + " Button", sprite: KitSprites.Round(style));
         button.rectTransform.Place(Anchors.Center, new Vector2(size));
         var image = Icon(button.transform, icon, size * 0.56f);
         var kit = new KitButton(button, (Image)button.targetGraphic!, null, image, style, round: true);

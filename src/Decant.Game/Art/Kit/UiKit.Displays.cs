@@ -6,11 +6,11 @@ namespace Decant.Game.Art.Kit;
 public static partial class UiKit
 {
     /// <summary>A dark pill with a coloured icon hanging off its left end and a bold amount; optionally a green "+" at its right end.</summary>
-    public static KitPill CurrencyPill(Transform parent, string icon, string text, bool plus = false, float width = UiMetrics.PillWidth) =>
-        GameEngine.Current.Build(() =>
+    public static KitPill CurrencyPill(Transform parent, string icon, string text, bool plus = false, float width = UiMetrics.PillWidth,
+        string? name = null) => GameEngine.Current.Build(() =>
         {
             const float h = UiMetrics.PillHeight;
-            var pill = UIFactory.Image(parent, icon + " Pill", KitSprites.Get("pill"));
+            var pill = UIFactory.Image(parent, name ?? icon + " Pill", KitSprites.Get("pill"));
             pill.rectTransform.Place(Anchors.Center, new Vector2(width, h));
             var image = Icon(pill.transform, icon, h * 1.12f);
             image.rectTransform.Place(Anchors.Left, new Vector2(h * 1.12f), new Vector2(h * 0.32f, 0f), Anchors.Center);

@@ -12,7 +12,7 @@ public static partial class UiKit
     private const float RibbonBandLift = 15f;
 
     /// <summary>A popup driven by a plain <see cref="Menu"/>.</summary>
-    public static KitPopup<Menu> Popup(Transform parent, string title, Vector2 size) => Popup<Menu>(parent, title, size);
+    public static KitPopup<Menu> Popup(Transform parent, string title, Vector2 size, string? name = null) => Popup<Menu>(parent, title, size, name);
 
     /// <summary>
     /// A popup over the whole screen, built closed: a dimmed backdrop that takes every press, a cream
@@ -20,10 +20,10 @@ public static partial class UiKit
     /// is the screen's own menu; its Open and Close fade the popup. Give it a canvas of its own with a
     /// high sorting order so it covers the screen under it.
     /// </summary>
-    public static KitPopup<TMenu> Popup<TMenu>(Transform parent, string title, Vector2 size) where TMenu : Menu, new() =>
+    public static KitPopup<TMenu> Popup<TMenu>(Transform parent, string title, Vector2 size, string? name = null) where TMenu : Menu, new() =>
         GameEngine.Current.Build(() =>
         {
-            var root = UIFactory.Rect(parent, title + " Popup");
+            var root = UIFactory.Rect(parent, name ?? title + " Popup");
             var group = root.gameObject.AddComponent<CanvasGroup>();
 
             var backdrop = UIFactory.Panel(root, "Backdrop", UiTheme.IndigoDeep.WithAlpha(0.72f));
@@ -47,7 +47,7 @@ public static partial class UiKit
             titleText.rectTransform.Place(Anchors.Center, new Vector2(ribbonWidth - 180f, 92f), new Vector2(0f, RibbonBandLift));
             titleText.wrap = false;
 
-            var close = IconButton(panel.transform, "icon_close", ButtonStyle.Danger, CloseSize);
+            var close = IconButton(panel.transform, "icon_close", ButtonStyle.Danger, CloseSize, "Close");
             close.rectTransform.Place(Anchors.TopRight, new Vector2(CloseSize), new Vector2(-20f, -20f), Anchors.Center);
 
             var fade = root.gameObject.AddComponent<CanvasAlphaTween>();

@@ -70,9 +70,9 @@ public static partial class UiKit
     }
 
     /// <summary>An image of a named kit or UI sprite that the pointer passes through.</summary>
-    public static Image Icon(Transform parent, string sprite, float size, Color? color = null)
+    public static Image Icon(Transform parent, string sprite, float size, Color? color = null, string? name = null)
     {
-        var image = UIFactory.Image(parent, sprite, KitSprites.Get(sprite), color);
+        var image = UIFactory.Image(parent, name ?? sprite, KitSprites.Get(sprite), color);
         image.rectTransform.Place(Anchors.Center, new Vector2(size));
         image.raycastTarget = false;
         return image;

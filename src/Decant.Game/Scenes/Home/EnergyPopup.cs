@@ -1,31 +1,32 @@
 using Decant.Engine.UI;
 using Decant.Game.Art;
+using Decant.Game.Art.Kit;
 using Decant.Game.Progress;
-using Decant.Game.Shell;
 
 namespace Decant.Game.Scenes;
 
 /// <summary>The out-of-energy popup: the gauge, the countdown, and three points for a video.</summary>
 internal static class EnergyPopup
 {
-    public static OutOfEnergyMenu Build(Transform canvas, Func<Action, Action> click)
+    public static OutOfEnergyMenu Build(Transform canvas)
     {
-        var menu = ShellUi.Popup<OutOfEnergyMenu>(canvas, "Out Of Energy", new Vector2(880f, 1060f), out var panel);
-        var title = ShellUi.Title(panel, "Out of energy");
-        ShellUi.Sprite(panel, "Glow", "glow", Anchors.Center, new Vector2(460f, 460f), new Vector2(0f, 180f), UiTheme.GoldLight.WithAlpha(0.7f)).raycastTarget = false;
-        ShellUi.Sprite(panel, "Icon", "icon_energy", Anchors.Center, new Vector2(250f, 250f), new Vector2(0f, 190f)).raycastTarget = false;
-        var count = ShellUi.Label(panel, "Count", "0/10", 72f, ShellUi.Ink);
-        count.rectTransform.Place(Anchors.Center, new Vector2(400f, 90f), new Vector2(0f, 10f));
-        var timer = ShellUi.Body(panel, "Timer", "", 700f, 70f, -70f, 44f);
-        ShellUi.Body(panel, "Offer", "Watch a short video for 3 energy now.", 700f, 120f, -165f, 40f);
+        var popup = UiKit.Popup<OutOfEnergyMenu>(canvas, "Out of energy", new Vector2(880f, 1060f), "Out Of Energy");
+        var panel = popup.Panel.rectTransform;
+        var menu = popup.Menu;
+        UiKit.Icon(panel, "glow", 460f, UiTheme.GoldLight.WithAlpha(0.7f), "Glow").rectTransform.At(0f, 200f);
+        UiKit.Icon(panel, "icon_energy", 250f, name: "Icon").rectTransform.At(0f, 210f);
+        var count = UiKit.Label(panel, "0/10", TextStyle.Title, UiTheme.Ink, name: "Count");
+        count.fontSize = 72f;
+        count.rectTransform.Place(Anchors.Center, new Vector2(400f, 90f), new Vector2(0f, 20f));
+        var timer = HomePopups.Body(panel, "", new Vector2(700f, 70f), -60f, "Timer");
+        HomePopups.Body(panel, "Watch a short video for 3 energy now.", new Vector2(700f, 120f), -150f, "Offer");
 
-        var watch = ShellUi.Button(panel, "Watch", "+3 Energy", "button_gold", Anchors.Bottom, new Vector2(560f, 160f), new Vector2(0f, 90f),
-            null, "icon_advert", 58f);
-        menu.b_AddMoreEnergy = watch;
-        ShellUi.CloseButton(panel, click(menu.Close));
+        var watch = UiKit.Button(panel, "+3 Energy", ButtonStyle.Gold, "icon_advert", new Vector2(560f, 160f), 58f, "Watch");
+        watch.rectTransform.Place(Anchors.Bottom, new Vector2(560f, 160f), new Vector2(0f, 70f));
+        menu.b_AddMoreEnergy = watch.Button;
 
         var view = menu.gameObject.AddComponent<EnergyPopupView>();
-        view.title = title;
+        view.title = popup.Title;
         view.count = count;
         view.timer = timer;
         view.watch = watch;

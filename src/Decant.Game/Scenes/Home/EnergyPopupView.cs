@@ -1,4 +1,5 @@
 using Decant.Engine.UI;
+using Decant.Game.Art.Kit;
 using Decant.Game.Progress;
 
 namespace Decant.Game.Scenes;
@@ -9,7 +10,7 @@ internal sealed class EnergyPopupView : Behaviour
     public Text? title;
     public Text? count;
     public Text? timer;
-    public Button? watch;
+    public KitButton? watch;
 
     protected override void Update()
     {
@@ -20,6 +21,7 @@ internal sealed class EnergyPopupView : Behaviour
         if (count is not null) count.text = points + "/10";
         if (timer is not null)
             timer.text = energy.IsMaxEnergy() ? "Your energy is full" : "Next point in " + EnergyCountdown.Format(energy.NextEnergyRestoreTime - Clock.Now);
-        if (watch is not null) watch.interactable = empty;
+        // Set only on a change, since the kit restyles the face each time.
+        if (watch is not null && watch.interactable != empty) watch.interactable = empty;
     }
 }

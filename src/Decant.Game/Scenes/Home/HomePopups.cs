@@ -1,5 +1,6 @@
 using Decant.Engine.UI;
 using Decant.Game.Art;
+using Decant.Game.Art.Kit;
 using Decant.Game.Shell;
 
 namespace Decant.Game.Scenes;
@@ -7,56 +8,78 @@ namespace Decant.Game.Scenes;
 /// <summary>The home screen's small popups: advertising consent, settings with the links, and the quit question.</summary>
 internal static class HomePopups
 {
-    public static Menu Consent(Transform canvas, MainSCgmManager home, Func<Action, Action> click)
+    public static Menu Consent(Transform canvas, MainSCgmManager home)
     {
-        var menu = ShellUi.Popup<Menu>(canvas, "Consent", new Vector2(920f, 1120f), out var panel);
-        ShellUi.Sprite(panel, "Badge", "icon_info", Anchors.Top, new Vector2(130f, 130f), new Vector2(0f, -60f), UiTheme.Aqua).raycastTarget = false;
-        ShellUi.Title(panel, "Your privacy", 200f);
-        home.GDPR_Message_txt = ShellUi.Body(panel, "Message", "", 760f, 380f, 60f);
-        var policy = ShellUi.Label(panel, "Policy Link", "Read our privacy policy", 40f, UiTheme.AquaDeep);
+        var popup = UiKit.Popup(canvas, "Your privacy", new Vector2(920f, 1080f), "Consent");
+        var panel = popup.Panel.rectTransform;
+        UiKit.Icon(panel, "icon_info", 130f, UiTheme.Aqua, "Badge").rectTransform.At(0f, 330f);
+        home.GDPR_Message_txt = Body(panel, "", new Vector2(760f, 380f), 60f);
+        var policy = UiKit.Label(panel, "Read our privacy policy", TextStyle.Body, UiTheme.AquaDeep, name: "Policy Link");
+        policy.bold = true;
         policy.rectTransform.Place(Anchors.Center, new Vector2(600f, 70f), new Vector2(0f, -190f));
         policy.raycastTarget = true;
-        policy.gameObject.AddComponent<Button>().onClick.AddAuthoredListener(click(home.openPrivacyPolicy));
+        var link = policy.gameObject.AddComponent<Button>();
+        link.onClick.AddAuthoredListener(UiAudio.Click, link);
+        link.onClick.AddAuthoredListener(home.openPrivacyPolicy);
 
-        ShellUi.Button(panel, "Accept", "Accept", "button_secondary", Anchors.Bottom, new Vector2(360f, 150f), new Vector2(-195f, 90f),
-            click(home.acceptDatausage), "icon_check", 52f);
-        ShellUi.Button(panel, "Decline", "Decline", "button_primary", Anchors.Bottom, new Vector2(360f, 150f), new Vector2(195f, 90f),
-            click(home.DesmissDataUsage), null, 52f);
-        ShellUi.CloseButton(panel, click(home.closeGdprPanel));
-        return menu;
+        Answer(panel, "Accept", ButtonStyle.Leaf, "icon_check", -195f, home.acceptDatausage);
+        Answer(panel, "Decline", ButtonStyle.Secondary, null, 195f, home.DesmissDataUsage);
+        return popup.Menu;
     }
 
-    public static Menu Settings(Transform canvas, MainSCgmManager home, Func<Action, Action> click, Func<Menu?> quit)
+    public static Menu Settings(Transform canvas, MainSCgmManager home, Func<Menu?> quit)
     {
-        var menu = ShellUi.Popup<Menu>(canvas, "Settings", new Vector2(900f, 1100f), out var panel);
-        ShellUi.Title(panel, "Settings");
-        float y = 250f;
-        void Row(string name, string label, string face, string icon, Action action)
+        var popup = UiKit.Popup(canvas, "Settings", new Vector2(900f, 1060f), "Settings");
+        var panel = popup.Panel.rectTransform;
+        var menu = popup.Menu;
+        float y = 270f;
+        const float step = 168f;
+        void Row(string name, string label, ButtonStyle style, string icon, Action action)
         {
-            ShellUi.Button(panel, name, label, face, Anchors.Center, new Vector2(680f, 140f), new Vector2(0f, y), click(action), icon, 50f);
-            y -= 168f;
+            Link(panel, name, label, style, icon, new Vector2(680f, 140f), new Vector2(0f, y), action);
+            y -= step;
         }
-        Row("Privacy Policy", "Privacy policy", "button_secondary", "icon_info", home.openPrivacyPolicy);
-        Row("Ad Choices", "Ad choices", "button_secondary", "icon_advert", home.showGdprPanel);
-        Row("More Games", "More games", "button_gold", "icon_play", home.clickOnMoreGames);
-
-        ShellUi.Button(panel, "Photos", "Follow us", "button_gold", Anchors.Center, new Vector2(328f, 140f), new Vector2(-176f, y),
-            click(home.clickOnInstagram), "icon_star", 42f);
-        ShellUi.Button(panel, "Page", "Our page", "button_gold", Anchors.Center, new Vector2(328f, 140f), new Vector2(176f, y),
-            click(home.clickOnFacebookBtn), "icon_home", 42f);
-        y -= 168f;
-        Row("Quit", "Quit game", "button_danger", "icon_back", () => { menu.Close(); quit()?.Open(); });
-        ShellUi.CloseButton(panel, click(menu.Close));
+        Row("Privacy Policy", "Privacy policy", ButtonStyle.Secondary, "icon_info", home.openPrivacyPolicy);
+        Row("Ad Choices", "Ad choices", ButtonStyle.Secondary, "icon_advert", home.showGdprPanel);
+        Row("More Games", "More games", ButtonStyle.Gold, "icon_play", home.clickOnMoreGames);
+        Link(panel, "Photos", "Follow us", ButtonStyle.Gold, "icon_star", new Vector2(328f, 140f), new Vector2(-176f, y), home.clickOnInstagram);
+        Link(panel, "Page", "Our page", ButtonStyle.Gold, "icon_home", new Vector2(328f, 140f), new Vector2(176f, y), home.clickOnFacebookBtn);
+        y -= step;
+        Row("Quit", "Quit game", ButtonStyle.Danger, "icon_back", () => { menu.Close(); quit()?.Open(); });
         return menu;
     }
 
-    public static Menu Quit(Transform canvas, MainSCgmManager home, Func<Action, Action> click)
+    public static Menu Quit(Transform canvas, MainSCgmManager home)
     {
-        var menu = ShellUi.Popup<Menu>(canvas, "Quit Confirmation", new Vector2(820f, 660f), out var panel);
-        ShellUi.Title(panel, "Leave Decant?");
-        ShellUi.Body(panel, "Message", "Your progress is saved. The bottles will wait for you.", 660f, 160f, 40f);
-        ShellUi.Button(panel, "Stay", "Stay", "button_secondary", Anchors.Bottom, new Vector2(320f, 150f), new Vector2(-175f, 80f), click(menu.Close));
-        ShellUi.Button(panel, "Quit", "Quit", "button_danger", Anchors.Bottom, new Vector2(320f, 150f), new Vector2(175f, 80f), click(home.clickOnQuit));
-        return menu;
+        var popup = UiKit.Popup(canvas, "Leave Decant?", new Vector2(860f, 660f), "Quit Confirmation");
+        var panel = popup.Panel.rectTransform;
+        Body(panel, "Your progress is saved. The bottles will wait for you.", new Vector2(680f, 160f), 40f);
+        Answer(panel, "Stay", ButtonStyle.Secondary, null, -175f, popup.Menu.Close);
+        Answer(panel, "Quit", ButtonStyle.Danger, null, 175f, home.clickOnQuit);
+        return popup.Menu;
+    }
+
+    /// <summary>Wrapped body text, centred on the panel at <paramref name="y"/>.</summary>
+    public static Text Body(RectTransform panel, string text, Vector2 size, float y, string name = "Message")
+    {
+        var body = UiKit.Label(panel, text, TextStyle.Body, UiTheme.InkSoft, name: name);
+        body.rectTransform.Place(Anchors.Center, size, new Vector2(0f, y));
+        return body;
+    }
+
+    /// <summary>One of the two answers side by side along a panel's bottom.</summary>
+    public static KitButton Answer(RectTransform panel, string label, ButtonStyle style, string? icon, float x, Action onClick)
+    {
+        var button = UiKit.Button(panel, label, style, icon, new Vector2(340f, 150f), name: label);
+        button.rectTransform.Place(Anchors.Bottom, new Vector2(340f, 150f), new Vector2(x, 70f));
+        button.Button.onClick.AddAuthoredListener(onClick);
+        return button;
+    }
+
+    private static void Link(RectTransform panel, string name, string label, ButtonStyle style, string icon, Vector2 size, Vector2 at, Action onClick)
+    {
+        var button = UiKit.Button(panel, label, style, icon, size, size.X < 400f ? 42f : 50f, name);
+        button.rectTransform.At(at.X, at.Y);
+        button.Button.onClick.AddAuthoredListener(onClick);
     }
 }

@@ -1,5 +1,6 @@
 using Decant.Engine.UI;
 using Decant.Game.Art;
+using Decant.Game.Art.Kit;
 using Decant.Game.Progress;
 using Decant.Game.Puzzle;
 using Decant.Game.Shell;
@@ -14,58 +15,84 @@ internal static class HomeScreen
 {
     public sealed record Actions(Action Levels, Action Settings, Action Energy);
 
-    public static void Build(Transform canvas, MainSCgmManager home, Func<Action, Action> click, Actions actions)
+    private const float ActionSize = 150f;
+
+    public static void Build(Transform canvas, MainSCgmManager home, Actions actions)
     {
         UIFactory.Panel(canvas, "Backdrop", Color.white, BackgroundArt.Home).raycastTarget = false;
-        var vignette = UIFactory.Image(canvas, "Vignette", UiSprites.Get("vignette"), Color.white.WithAlpha(0.55f));
+        var vignette = UiKit.Icon(canvas, "vignette", 0f, Color.white.WithAlpha(0.55f), "Vignette");
         vignette.rectTransform.Stretch();
-        vignette.raycastTarget = false;
 
-        TopBar(canvas, home, click, actions);
+        TopBar(canvas, home);
         Title(canvas, home);
         Shelf(canvas);
 
-        var play = ShellUi.Button(canvas, "Play", "Play", "button_primary", Anchors.Center, new Vector2(640f, 220f), new Vector2(0f, -420f),
-            click(home.clickOnPlay), "icon_play", 96f);
+        var play = UiKit.Button(canvas, "Play", ButtonStyle.Primary, "icon_play", new Vector2(640f, 220f), 96f, "Play");
+        play.rectTransform.At(0f, -420f);
+        play.Button.onClick.AddAuthoredListener(home.clickOnPlay);
         play.gameObject.AddComponent<Pulse>();
 
         float y = 260f;
-        ShellUi.CaptionedButton(canvas, "Levels", "icon_quests", "Levels", Anchors.Bottom, new Vector2(-330f, y), click(actions.Levels), "round_button_primary");
-        ShellUi.CaptionedButton(canvas, "Shop", "icon_shop", "Shop", Anchors.Bottom, new Vector2(-110f, y), click(home.clickOnShop));
-        var sound = ShellUi.CaptionedButton(canvas, "Sound", "icon_sound_on", "Sound", Anchors.Bottom, new Vector2(110f, y), click(home.clickOnSoundBtn));
-        ShellUi.CaptionedButton(canvas, "Settings", "icon_settings", "Settings", Anchors.Bottom, new Vector2(330f, y), click(actions.Settings));
+        Action("Levels", "icon_quests", ButtonStyle.Primary, -330f, y, canvas, actions.Levels);
+        Action("Shop", "icon_shop", ButtonStyle.Secondary, -110f, y, canvas, home.clickOnShop);
+        var sound = Action("Sound", "icon_sound_on", ButtonStyle.Secondary, 110f, y, canvas, home.clickOnSoundBtn);
+        Action("Settings", "icon_settings", ButtonStyle.Secondary, 330f, y, canvas, actions.Settings);
 
-        home.sound_BTN = sound;
+        home.sound_BTN = sound.Button;
         home.non_muted_img = UiSprites.Get("icon_sound_on");
         home.mutedImage = UiSprites.Get("icon_sound_off");
     }
 
-    private static void TopBar(Transform canvas, MainSCgmManager home, Func<Action, Action> click, Actions actions)
+    /// <summary>A round action with its caption underneath; its icon is named "Icon" so the sound toggle finds it.</summary>
+    private static KitButton Action(string name, string icon, ButtonStyle style, float x, float y, Transform canvas, Action onClick)
     {
-        var energyCount = ShellUi.CounterPill(canvas, "Energy", "icon_energy", Anchors.TopLeft, new Vector2(330f, 104f), new Vector2(76f, -64f), out var energyPill);
-        energyPill.pivot = new Vector2(0f, 1f);
-        var energy = energyPill.gameObject.AddComponent<UI_EnergyDisplayer>();
-        energy.l_Counter = energyCount;
-        energy.b_AddMoreEnergy = ShellUi.RoundButton(energyPill, "Add Energy", "icon_plus", Anchors.Right, 78f, new Vector2(-8f, 0f),
-            null, "round_button_primary");
-        var timer = ShellUi.Label(energyPill, "Timer", "", 36f, UiTheme.CreamShade, outline: true);
-        timer.rectTransform.Place(Anchors.Bottom, new Vector2(260f, 50f), new Vector2(10f, -30f), new Vector2(0.5f, 1f));
-        energy.l_timer = timer;
+        var button = UiKit.IconButton(canvas, icon, style, ActionSize, name);
+        button.rectTransform.Place(Anchors.Bottom, new Vector2(ActionSize), new Vector2(x, y));
+        button.Icon!.gameObject.name = "Icon";
+        button.Button.onClick.AddAuthoredListener(onClick);
+        var caption = UiKit.Label(button.rectTransform, name, TextStyle.Caption, Color.white, outline: UiTheme.IndigoDeep, name: "Caption");
+        // Larger than the kit's caption so it reads over the busy backdrop.
+        caption.fontSize = 36f;
+        caption.bold = true;
+        caption.rectTransform.Place(Anchors.Bottom, new Vector2(240f, 50f), new Vector2(0f, -6f), new Vector2(0.5f, 1f));
+        return button;
+    }
 
-        var coinsCount = ShellUi.CounterPill(canvas, "Coins", "icon_coin", Anchors.TopRight, new Vector2(330f, 104f), new Vector2(-44f, -64f), out var coinsPill);
-        coinsPill.pivot = new Vector2(1f, 1f);
-        coinsPill.gameObject.AddComponent<UI_CoinsDisplayer>().l_amount = coinsCount;
-        ShellUi.RoundButton(coinsPill, "Add Coins", "icon_plus", Anchors.Right, 78f, new Vector2(-8f, 0f), click(home.clickOnAddCoins), "round_button_primary");
+    private static void TopBar(Transform canvas, MainSCgmManager home)
+    {
+        const float width = 330f;
+        var energy = UiKit.CurrencyPill(canvas, "icon_energy", "", plus: true, width: width, name: "Energy");
+        energy.rectTransform.Place(Anchors.TopLeft, new Vector2(width, UiMetrics.PillHeight), new Vector2(76f, -64f));
+        energy.Amount.gameObject.name = "Count";
+        energy.Plus!.gameObject.name = "Add Energy";
+        var display = energy.Background.gameObject.AddComponent<UI_EnergyDisplayer>();
+        display.l_Counter = energy.Amount;
+        display.b_AddMoreEnergy = energy.Plus.Button;
+        var timer = UiKit.Label(energy.rectTransform, "", TextStyle.Caption, UiTheme.CreamShade, outline: UiTheme.IndigoDeep, name: "Timer");
+        timer.bold = true;
+        timer.rectTransform.Place(Anchors.Bottom, new Vector2(260f, 50f), new Vector2(10f, -12f), new Vector2(0.5f, 1f));
+        display.l_timer = timer;
+
+        var coins = UiKit.CurrencyPill(canvas, "icon_coin", "", plus: true, width: width, name: "Coins");
+        coins.rectTransform.Place(Anchors.TopRight, new Vector2(width, UiMetrics.PillHeight), new Vector2(-44f, -64f));
+        coins.Amount.gameObject.name = "Count";
+        coins.Plus!.gameObject.name = "Add Coins";
+        coins.Plus.Button.onClick.AddAuthoredListener(home.clickOnAddCoins);
+        coins.Background.gameObject.AddComponent<UI_CoinsDisplayer>().l_amount = coins.Amount;
     }
 
     private static void Title(Transform canvas, MainSCgmManager home)
     {
-        ShellUi.Sprite(canvas, "Title Glow", "glow", Anchors.Center, new Vector2(1100f, 700f), new Vector2(0f, 560f), Color.white.WithAlpha(0.22f)).raycastTarget = false;
-        var title = ShellUi.Label(canvas, "Title", "Decant", 210f, Color.white, outline: true);
+        UiKit.Icon(canvas, "glow", 0f, Color.white.WithAlpha(0.22f), "Title Glow")
+            .rectTransform.Place(Anchors.Center, new Vector2(1100f, 700f), new Vector2(0f, 560f));
+        var title = UiKit.Title(canvas, "Decant", TextStyle.Heading);
+        title.fontSize = 210f;
+        title.outlineWidth = 7f;
         title.rectTransform.Place(Anchors.Center, new Vector2(1000f, 260f), new Vector2(0f, 600f));
-        var ribbon = ShellUi.Sprite(canvas, "Level Ribbon", "ribbon", Anchors.Center, new Vector2(560f, 150f), new Vector2(0f, 420f));
-        ribbon.raycastTarget = false;
-        var level = ShellUi.Label(ribbon.transform, "Level", "Level 1", 58f, Color.white, outline: true);
+
+        var ribbon = UiKit.Icon(canvas, "ribbon", 0f, name: "Level Ribbon");
+        ribbon.rectTransform.Place(Anchors.Center, new Vector2(560f, 150f), new Vector2(0f, 420f));
+        var level = UiKit.Label(ribbon.rectTransform, "Level 1", TextStyle.Title, Color.white, outline: UiTheme.RoseLip, shadow: true, name: "Level");
         level.rectTransform.Stretch(0f, 22f, 0f, 0f);
         home.curLevel_txt = level;
     }
@@ -80,8 +107,7 @@ internal static class HomeScreen
             [UiTheme.Gold, UiTheme.Plum],
             [UiTheme.Leaf, UiTheme.Leaf, UiTheme.Leaf, UiTheme.Leaf],
         ];
-        var shelf = ShellUi.Sprite(canvas, "Shelf", "pill", Anchors.Center, new Vector2(860f, 44f), new Vector2(0f, -150f));
-        shelf.raycastTarget = false;
+        UiKit.Icon(canvas, "pill", 0f, name: "Shelf").rectTransform.Place(Anchors.Center, new Vector2(860f, 44f), new Vector2(0f, -150f));
         for (int i = 0; i < bottles.Length; i++)
         {
             var bottle = UiBottle.Create(canvas, $"Bottle {i + 1}", bottles[i], Anchors.Center, new Vector2(-300f + 200f * i, 52f), 0.88f);

@@ -1,5 +1,5 @@
 using Decant.Engine.UI;
-using Decant.Game.Art;
+using Decant.Game.Art.Kit;
 using Decant.Game.Progress;
 using Decant.Game.Puzzle;
 
@@ -12,9 +12,9 @@ namespace Decant.Game.Scenes;
 internal sealed class LevelListMenu : Menu
 {
     public MainLevelListManager? manager;
-    public Button? easyTab;
-    public Button? normalTab;
-    public Button? hardTab;
+    public KitButton? easyTab;
+    public KitButton? normalTab;
+    public KitButton? hardTab;
 
     public override void Open()
     {
@@ -44,10 +44,10 @@ internal sealed class LevelListMenu : Menu
         Mark(hardTab, LevelsCategories.Hard);
     }
 
-    private void Mark(Button? tab, LevelsCategories category)
+    private void Mark(KitButton? tab, LevelsCategories category)
     {
-        if (tab?.GetComponent<Image>() is not { } face) return;
-        var sprite = UiSprites.Get(manager!.ShownCategory == category ? "button_primary" : "button_secondary");
-        if (face.sprite != sprite) face.sprite = sprite;
+        if (tab is null) return;
+        var style = manager!.ShownCategory == category ? ButtonStyle.Primary : ButtonStyle.Secondary;
+        if (tab.style != style) tab.style = style;
     }
 }

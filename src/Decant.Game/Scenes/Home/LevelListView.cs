@@ -1,7 +1,7 @@
 using Decant.Engine.UI;
 using Decant.Game.Art;
+using Decant.Game.Art.Kit;
 using Decant.Game.Progress;
-using Decant.Game.Shell;
 
 namespace Decant.Game.Scenes;
 
@@ -11,44 +11,47 @@ internal static class LevelListView
     public const int Columns = 5;
     public const float Cell = 150f;
 
-    public static LevelListMenu Build(Transform canvas, Func<Action, Action> click)
+    public static LevelListMenu Build(Transform canvas)
     {
-        var menu = ShellUi.Popup<LevelListMenu>(canvas, "Level List", new Vector2(1000f, 1640f), out var panel);
+        var popup = UiKit.Popup<LevelListMenu>(canvas, "EASY", new Vector2(1000f, 1640f), "Level List");
+        var panel = popup.Panel.rectTransform;
+        var menu = popup.Menu;
         var manager = menu.gameObject.AddComponent<MainLevelListManager>();
         manager.audioSource = menu.gameObject.AddComponent<AudioSource>();
         manager.levelButtonPrefab = LevelButton();
         menu.manager = manager;
+        manager.categoryText = popup.Title;
 
-        manager.categoryText = ShellUi.Title(panel, "EASY", 44f);
-        menu.easyTab = Tab(panel, "Easy", -300f, click(manager.selectEasyLevels));
-        menu.normalTab = Tab(panel, "Normal", 0f, click(manager.selectNormaleLevels));
-        menu.hardTab = Tab(panel, "Hard", 300f, click(manager.selectHardLevels));
+        menu.easyTab = Tab(panel, "Easy", -300f, manager.selectEasyLevels);
+        menu.normalTab = Tab(panel, "Normal", 0f, manager.selectNormaleLevels);
+        menu.hardTab = Tab(panel, "Hard", 300f, manager.selectHardLevels);
 
-        var list = UIFactory.Rect(panel, "List");
-        list.Stretch(44f, 60f, 44f, 290f);
-        UIFactory.Image(list, "Well", UiSprites.Get("panel_dark"), UiTheme.Indigo.WithAlpha(0.18f)).rectTransform.Stretch();
-        var scroll = UIFactory.ScrollView(list, "Scroll");
-        scroll.rectTransform.Stretch(10f, 14f, 10f, 14f);
-        var grid = scroll.content!.gameObject.AddComponent<GridLayoutGroup>();
-        grid.constraint = GridConstraint.FixedColumnCount;
-        grid.constraintCount = Columns;
-        grid.cellSize = new Vector2(Cell, Cell);
-        grid.spacing = new Vector2(20f, 22f);
-        grid.padding = new RectOffset(22, 22, 26, 26);
-        grid.childAlignment = TextAnchor.UpperCenter;
-        manager.listscrollrect = scroll;
-        manager.buttonsParrent = scroll.content.gameObject;
-        manager.list_panel = list.gameObject;
-        list.gameObject.SetActive(false);
-
-        ShellUi.CloseButton(panel, click(menu.Close));
+        var list = UiKit.ListView(panel, Vector2.Zero, new Vector2(Cell, Cell), Columns, 20f);
+        list.Root.Stretch(44f, 60f, 44f, 290f);
+        // A faint sunken well behind the scrolling grid.
+        var well = UiKit.Panel(list.Root, Vector2.Zero, PanelStyle.Dark, "Well");
+        well.rectTransform.Stretch();
+        well.color = UiTheme.Indigo.WithAlpha(0.18f);
+        well.transform.SetAsFirstSibling();
+        list.Scroll.rectTransform.Stretch(10f, 14f, 10f, 14f);
+        list.Grid.padding = new RectOffset(22, 22, 26, 26);
+        list.Grid.spacing = new Vector2(20f, 22f);
+        manager.listscrollrect = list.Scroll;
+        manager.buttonsParrent = list.Content.gameObject;
+        manager.list_panel = list.Root.gameObject;
+        list.Root.gameObject.SetActive(false);
         return menu;
     }
 
-    private static Button Tab(RectTransform panel, string label, float x, Action onClick) =>
-        ShellUi.Button(panel, label + " Tab", label, "button_secondary", Anchors.Top, new Vector2(280f, 120f), new Vector2(x, -190f), onClick, null, 48f);
+    private static KitButton Tab(RectTransform panel, string label, float x, Action onClick)
+    {
+        var tab = UiKit.Button(panel, label, ButtonStyle.Secondary, size: new Vector2(280f, 120f), fontSize: 48f, name: label + " Tab");
+        tab.rectTransform.Place(Anchors.Top, new Vector2(280f, 120f), new Vector2(x, -190f));
+        tab.Button.onClick.AddAuthoredListener(onClick);
+        return tab;
+    }
 
-    /// <summary>One level: the number as child 0, and the lock mark under child 1.</summary>
+    /// <summary>One level: the number as child 0, and the lock mark under child 1, as the list manager expects.</summary>
     private static Prefab LevelButton() => new("Level Button", go =>
     {
         go.AddComponent<RectTransform>();
@@ -58,13 +61,14 @@ internal static class LevelListView
         var button = go.AddComponent<Button>();
         button.targetGraphic = face;
         button.disabledColor = new Color(0.62f, 0.6f, 0.78f, 0.85f);
-        var number = ShellUi.Label(go.transform, "Number", "", 58f, ShellUi.Ink);
+        button.onClick.AddAuthoredListener(UiAudio.Click, button);
+        var number = UiKit.Label(go.transform, "", TextStyle.Title, UiTheme.Ink, name: "Number");
+        number.fontSize = 58f;
         number.rectTransform.Stretch(0f, 8f, 0f, 0f);
         var badge = UIFactory.Rect(go.transform, "Lock Badge");
         badge.Place(Anchors.BottomRight, new Vector2(64f, 64f), new Vector2(4f, -4f), new Vector2(1f, 0f));
-        var lockMark = UIFactory.Image(badge, "Lock", UiSprites.Get("icon_lock"), UiTheme.InkSoft);
+        var lockMark = UiKit.Icon(badge, "icon_lock", 64f, UiTheme.InkSoft, "Lock");
         lockMark.rectTransform.Stretch();
-        lockMark.raycastTarget = false;
         lockMark.gameObject.SetActive(false);
     });
 }

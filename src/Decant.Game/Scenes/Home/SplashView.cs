@@ -1,6 +1,6 @@
 using Decant.Engine.UI;
 using Decant.Game.Art;
-using Decant.Game.Shell;
+using Decant.Game.Art.Kit;
 
 namespace Decant.Game.Scenes;
 
@@ -15,13 +15,14 @@ internal static class SplashView
         fade.visibleSeconds = seconds;
 
         UIFactory.Panel(root, "Backdrop", Color.white, BackgroundArt.Still(3));
-        UIFactory.Image(root, "Vignette", UiSprites.Get("vignette"), Color.white.WithAlpha(0.8f)).rectTransform.Stretch();
-        var glow = ShellUi.Sprite(root, "Glow", "glow", Anchors.Center, new Vector2(900f, 900f), new Vector2(0f, -120f), Color.white.WithAlpha(0.35f));
-        glow.raycastTarget = false;
+        UiKit.Icon(root, "vignette", 0f, Color.white.WithAlpha(0.8f), "Vignette").rectTransform.Stretch();
+        UiKit.Icon(root, "glow", 900f, Color.white.WithAlpha(0.35f), "Glow").rectTransform.At(0f, -120f);
 
-        var title = ShellUi.Label(root, "Title", "Decant", 230f, Color.white, outline: true);
+        var title = UiKit.Title(root, "Decant", TextStyle.Heading);
+        title.fontSize = 230f;
+        title.outlineWidth = 7f;
         title.rectTransform.Place(Anchors.Center, new Vector2(1000f, 280f), new Vector2(0f, 520f));
-        var tagline = ShellUi.Label(root, "Tagline", "Pour. Sort. Relax.", 56f, UiTheme.CreamShade, outline: true);
+        var tagline = UiKit.Label(root, "Pour. Sort. Relax.", TextStyle.Title, UiTheme.CreamShade, outline: UiTheme.IndigoDeep, shadow: true, name: "Tagline");
         tagline.rectTransform.Place(Anchors.Center, new Vector2(900f, 90f), new Vector2(0f, 360f));
 
         // The pouring bottle tips over the mouth of the one below; the shader keeps its liquid level.
