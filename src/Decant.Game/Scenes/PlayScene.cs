@@ -100,11 +100,7 @@ public sealed class PlayScene(PlayContent? content = null) : ISceneBuilder
 
         var popups = UIFactory.Canvas("Popup Canvas", PopupOrder);
         scManager.winMenu = WinScreen.Build(popups.transform);
-        var energy = EnergyPopup.Build(popups.transform, action => () =>
-        {
-            scManager.palyClickSound();
-            action();
-        });
+        var energy = EnergyPopup.Build(popups.transform);
         var boardReturn = controllerObject.AddComponent<BoardReturn>();
         boardReturn.popup = energy;
         boardReturn.board = board;
