@@ -7,7 +7,9 @@ namespace Decant.Game.Tests.Puzzle.Play;
 /// <summary>The boosters, the coins of completed bottles, the skip cooldown and the advert pacing of a won level.</summary>
 public class PlaySceneControllerTests
 {
-    private static int Progress(IEnumerable<global::Quests.QuestSO> quests) => quests.Sum(q => q.currentProgress);
+    // Read from this run's store: the quest objects of the shipped catalogue are shared by every test's run.
+    private static int[] Stored(PlayScreen play, IEnumerable<global::Quests.QuestSO> quests) =>
+        quests.Select(q => play.Game.Protected.GetInt(q.name, 0)).ToArray();
 
     [Fact]
     public void Undo_counts_down_three_free_undos_then_shows_the_advert_icon_and_a_fourth_press_asks_for_a_video()
@@ -23,7 +25,7 @@ public class PlaySceneControllerTests
             shown.Add((c.undoMovesLeft.text, c.undoMovesLeft.gameObject.activeSelf, c.undoAdsIcon.activeSelf));
         }
         Assert.Equal([("3", true, false), ("2", true, false), ("1", true, false), ("0", false, true)], shown);
-        int questsBefore = Progress(c.undoQuests);
+        var questsBefore = Stored(play, c.undoQuests);
 
         play.Pour(0, 2);
         c.UndoMoveCLicked();
@@ -31,7 +33,8 @@ public class PlaySceneControllerTests
         Assert.Single(play.Bottles[2].bottleColors.Take(play.Bottles[2].numberOfColorsInBottle));
 
         play.WatchRewardedVideo();
-        Assert.Equal((0, 0, questsBefore), (play.Bottles[2].numberOfColorsInBottle, c._undoMoves, Progress(c.undoQuests)));
+        Assert.Equal((0, 0), (play.Bottles[2].numberOfColorsInBottle, c._undoMoves));
+        Assert.Equal(questsBefore, Stored(play, c.undoQuests));
         Assert.Equal(["undo moves"], play.RewardsReported);
     }
 
@@ -41,11 +44,12 @@ public class PlaySceneControllerTests
         var play = new PlayScreen("AB", "BA", "").Start();
         var c = play.Controller;
         Assert.NotEmpty(c.undoQuests);
-        int before = Progress(c.undoQuests);
+        var before = Stored(play, c.undoQuests);
 
         play.Game.Harness.PressKey(KeyCode.Z, KeyCode.LeftControl);
 
-        Assert.Equal((3, "3", before + c.undoQuests.Length), (c._undoMoves, c.undoMovesLeft!.text, Progress(c.undoQuests)));
+        Assert.Equal((3, "3"), (c._undoMoves, c.undoMovesLeft!.text));
+        Assert.All(Stored(play, c.undoQuests).Zip(before), p => Assert.True(p.First > p.Second, "an undo quest did not advance"));
     }
 
     [Fact]
