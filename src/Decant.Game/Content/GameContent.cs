@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Decant.Game.Puzzle;
 
 namespace Decant.Game.Content;
@@ -10,11 +11,15 @@ public static class GameContent
 {
     private static readonly Lazy<ColorPallete> s_palette = new(() => PaletteLoader.Load(ContentPaths.Palette));
     private static readonly Lazy<GameLevelSettings> s_levels = new(() => LevelSettingsLoader.Load(ContentPaths.Levels, Palette));
-    private static readonly Lazy<Quests.QuestCatalogue> s_quests = new(QuestsLoader.Load);
+    private static readonly ConditionalWeakTable<Decant.Engine.Engine, Quests.QuestCatalogue> s_quests = new();
     private static readonly Lazy<GeneralGameSettings> s_general = new(() => GeneralSettingsLoader.Load(ContentPaths.Settings, Art.ShippedAssets.Catalogue));
 
     public static ColorPallete Palette => s_palette.Value;
     public static GameLevelSettings Levels => s_levels.Value;
     public static GeneralGameSettings General => s_general.Value;
-    public static Quests.QuestCatalogue Quests => s_quests.Value;
+    /// <summary>
+    /// The quests of the running game. A quest object carries the player's progress while the game runs, so
+    /// every engine loads its own set and two games (tests side by side) never share one.
+    /// </summary>
+    public static Quests.QuestCatalogue Quests => s_quests.GetValue(Decant.Engine.Engine.Current, static _ => QuestsLoader.Load());
 }
