@@ -5,7 +5,7 @@ namespace Decant.EndToEnd.Tests.Support;
 
 /// <summary>
 /// A display for the window tests: the session's own when DISPLAY is set, else a private Xvfb on a
-/// free display number, stopped on dispose.
+/// display number of its own choosing, stopped on dispose.
 /// </summary>
 public sealed class XvfbDisplay : IDisposable
 {
@@ -31,24 +31,26 @@ public sealed class XvfbDisplay : IDisposable
         if (!string.IsNullOrEmpty(existing)) return new XvfbDisplay(existing, null);
         if (XvfbPath is not { } xvfb) return null;
 
-        for (int n = 90 + Random.Shared.Next(100); ; n++)
+        // Xvfb picks a free display number itself and reports it on standard output, so window tests
+        // running side by side never share (and then lose) one server.
+        var server = Process.Start(new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            var server = Process.Start(new ProcessStartInfo(xvfb, $":{n} -screen 0 1280x1024x24 -nolisten tcp")
-            {
-                RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false,
-            })!;
-            server.ErrorDataReceived += (_, _) => { };
-            server.BeginErrorReadLine();
-            server.BeginOutputReadLine();
-            // Wait for the server's socket; a server that exits lost a race for the number, so try the next.
-            var waited = Stopwatch.StartNew();
-            while (!File.Exists($"/tmp/.X11-unix/X{n}") && !server.HasExited && waited.Elapsed < TimeSpan.FromSeconds(20))
-                Thread.Sleep(25);
-            if (File.Exists($"/tmp/.X11-unix/X{n}")) return new XvfbDisplay($":{n}", server);
+            RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false,
+        })!;
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        var reported = server.StandardOutput.ReadLineAsync();
+        if (!reported.Wait(TimeSpan.FromSeconds(20)) || !int.TryParse(reported.Result, out int n))
+        {
             Stop(server);
-            if (n > 400) throw new InvalidOperationException("Xvfb would not start on any display number");
+            throw new InvalidOperationException("Xvfb started but did not report a display number");
         }
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists($"/tmp/.X11-unix/X{n}") && !server.HasExited && waited.Elapsed < TimeSpan.FromSeconds(20))
+            Thread.Sleep(25);
+        if (File.Exists($"/tmp/.X11-unix/X{n}") && !server.HasExited) return new XvfbDisplay($":{n}", server);
+        Stop(server);
+        throw new InvalidOperationException($"Xvfb reported display :{n} but its socket never appeared");
     }
 
     public void Dispose()
