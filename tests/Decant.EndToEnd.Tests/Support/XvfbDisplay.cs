@@ -53,6 +53,26 @@ public sealed class XvfbDisplay : IDisposable
         throw new InvalidOperationException($"Xvfb reported display :{n} but its socket never appeared");
     }
 
+    /// <summary>
+    /// What the game's process needs to open its window here: this display, Mesa's software renderer, and
+    /// a null sound device (its ALSA configuration written into <paramref name="scratch"/>) so audio runs too.
+    /// </summary>
+    public Dictionary<string, string?> GameEnvironment(string scratch)
+    {
+        string alsa = Path.Combine(scratch, "alsa.conf");
+        var lines = new List<string>();
+        if (File.Exists("/usr/share/alsa/alsa.conf")) lines.Add("</usr/share/alsa/alsa.conf>");
+        lines.Add("pcm.!default { type null }");
+        File.WriteAllLines(alsa, lines);
+        return new()
+        {
+            ["DISPLAY"] = Display,
+            ["WAYLAND_DISPLAY"] = null,
+            ["LIBGL_ALWAYS_SOFTWARE"] = "1",
+            ["ALSA_CONFIG_PATH"] = alsa,
+        };
+    }
+
     public void Dispose()
     {
         if (_server is not null) Stop(_server);

@@ -30,7 +30,7 @@ public sealed class GalleryWindowTests : IDisposable
 
         string shot = Path.Combine(_dir, "gallery.png");
         var result = GameProcess.Run(["--gallery", "--screenshot", shot, "--frames", "30", "--data-dir", Path.Combine(_dir, "data")],
-            Environment(display.Display), HangLimit);
+            display.GameEnvironment(_dir), HangLimit);
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
         Assert.DoesNotContain("[ERROR]", result.StandardError);
 
@@ -82,21 +82,6 @@ public sealed class GalleryWindowTests : IDisposable
     private static int Distance(uint a, uint b) =>
         Math.Abs((int)(a >> 16) - (int)(b >> 16)) + Math.Abs((int)(a >> 8 & 0xFF) - (int)(b >> 8 & 0xFF)) + Math.Abs((int)(a & 0xFF) - (int)(b & 0xFF));
 
-    private Dictionary<string, string?> Environment(string display)
-    {
-        string alsa = Path.Combine(_dir, "alsa.conf");
-        var lines = new List<string>();
-        if (File.Exists("/usr/share/alsa/alsa.conf")) lines.Add("</usr/share/alsa/alsa.conf>");
-        lines.Add("pcm.!default { type null }");
-        File.WriteAllLines(alsa, lines);
-        return new()
-        {
-            ["DISPLAY"] = display,
-            ["WAYLAND_DISPLAY"] = null,
-            ["LIBGL_ALWAYS_SOFTWARE"] = "1",
-            ["ALSA_CONFIG_PATH"] = alsa,
-        };
-    }
 
     public void Dispose()
     {

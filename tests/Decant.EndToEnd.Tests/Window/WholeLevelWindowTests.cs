@@ -26,7 +26,7 @@ public sealed class WholeLevelWindowTests : IDisposable
 
         string shots = Path.Combine(_dir, "shots"), data = Path.Combine(_dir, "data");
         var input = new XDoTool(display.Display);
-        using var game = RunningGame.Start(["--data-dir", data, "--shots", shots, "--autoplay"], Environment(display.Display));
+        using var game = RunningGame.Start(["--data-dir", data, "--shots", shots, "--autoplay"], display.GameEnvironment(_dir));
         // A fresh save asks for advertising consent over the home screen; Esc puts the question off.
         WaitForShot(shots, "Home+Consent", game);
         // Read once the window has been placed; keys go to the window under the pointer.
@@ -72,21 +72,6 @@ public sealed class WholeLevelWindowTests : IDisposable
         throw new TimeoutException($"no picture of {screen} in {folder}: {string.Join(", ", Directory.GetFiles(folder))}");
     }
 
-    private Dictionary<string, string?> Environment(string display)
-    {
-        string alsa = Path.Combine(_dir, "alsa.conf");
-        var lines = new List<string>();
-        if (File.Exists("/usr/share/alsa/alsa.conf")) lines.Add("</usr/share/alsa/alsa.conf>");
-        lines.Add("pcm.!default { type null }");
-        File.WriteAllLines(alsa, lines);
-        return new()
-        {
-            ["DISPLAY"] = display,
-            ["WAYLAND_DISPLAY"] = null,
-            ["LIBGL_ALWAYS_SOFTWARE"] = "1",
-            ["ALSA_CONFIG_PATH"] = alsa,
-        };
-    }
 
     public void Dispose()
     {

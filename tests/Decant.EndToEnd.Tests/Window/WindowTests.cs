@@ -20,7 +20,7 @@ public sealed class WindowTests : IDisposable
         string data = Path.Combine(_dir, "data");
         // Straight to the home screen: the splash fades by game time, so which frame of it a busy machine
         // catches would vary from run to run.
-        var result = GameProcess.Run(["--screenshot", shot, "--frames", "30", "--data-dir", data, "--open", "home"], WindowEnvironment(display.Display), HangLimit);
+        var result = GameProcess.Run(["--screenshot", shot, "--frames", "30", "--data-dir", data, "--open", "home"], display.GameEnvironment(_dir), HangLimit);
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
         Assert.DoesNotContain("[ERROR]", result.StandardError);
@@ -56,21 +56,6 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("needs a graphical display", result.StandardError);
     }
 
-    private Dictionary<string, string?> WindowEnvironment(string display)
-    {
-        string alsa = Path.Combine(_dir, "alsa.conf");
-        var lines = new List<string>();
-        if (File.Exists("/usr/share/alsa/alsa.conf")) lines.Add("</usr/share/alsa/alsa.conf>");
-        lines.Add("pcm.!default { type null }");
-        File.WriteAllLines(alsa, lines);
-        return new()
-        {
-            ["DISPLAY"] = display,
-            ["WAYLAND_DISPLAY"] = null,
-            ["LIBGL_ALWAYS_SOFTWARE"] = "1",
-            ["ALSA_CONFIG_PATH"] = alsa,
-        };
-    }
 
     /// <summary>How many pixels are close to a colour, and their mean row.</summary>
     private static (int Count, double MeanY) Near(PngImage png, uint rgb, int tolerance)
