@@ -193,15 +193,7 @@ public sealed class BottleController : Behaviour
         var target = bottleControllerRef!;
         choosenRotationPoint = directionMultiplier < 0f ? leftRotationPoint : rightRotationPoint;
         endPosition = (directionMultiplier < 0f ? target.rightRotationPoint : target.leftRotationPoint).position;
-        float t = 0f;
-        while (true)
-        {
-            transform.position = Vector3.Lerp(startposition, endPosition, Math.Clamp(t, 0f, 1f));
-            t += Time.deltaTime * bottlemovmentSpeed;
-            yield return WaitForEndOfFrame.Instance;
-            if (t > 1f) break;
-        }
-        transform.position = endPosition;
+        yield return Glide();
         StartCoroutine(RotateBottle());
     }
 
@@ -268,6 +260,20 @@ public sealed class BottleController : Behaviour
     {
         startposition = transform.position;
         endPosition = originalPosition;
+        yield return Glide();
+        RootSR.sortingOrder -= 2;
+        bottleMaskSR.sortingOrder -= 2;
+        if (glassFrontSR is not null) glassFrontSR.sortingOrder -= 2;
+
+        isInPour = false;
+        if (_pourTarget is not null) _pourTarget.isInPour = false;
+        _pourTarget = null;
+        if (GameController.instance is { } controller) controller.poursRunning--;
+    }
+
+    /// <summary>One move of a pour, from <see cref="startposition"/> to <see cref="endPosition"/>, a step each frame.</summary>
+    private IEnumerator Glide()
+    {
         float t = 0f;
         while (true)
         {
@@ -277,14 +283,6 @@ public sealed class BottleController : Behaviour
             if (t > 1f) break;
         }
         transform.position = endPosition;
-        RootSR.sortingOrder -= 2;
-        bottleMaskSR.sortingOrder -= 2;
-        if (glassFrontSR is not null) glassFrontSR.sortingOrder -= 2;
-
-        isInPour = false;
-        if (_pourTarget is not null) _pourTarget.isInPour = false;
-        _pourTarget = null;
-        if (GameController.instance is { } controller) controller.poursRunning--;
     }
 
     private void StartStream(LineRenderer line, BottleController target, GameController? controller)
