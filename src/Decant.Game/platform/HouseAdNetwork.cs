@@ -218,10 +218,18 @@ public sealed class HouseAdNetwork : IAdMediation
         _gameTime += gameSeconds;
         if (!IsPaused) Showing?.Advance(realSeconds);
 
-        // What a delivery schedules waits for the next frame.
+        // What a delivery schedules waits for the next frame; most frames nothing is due.
+        if (!AnyDue()) return;
         var due = _pending.Where(p => p.Due <= _gameTime).ToArray();
         _pending.RemoveAll(p => p.Due <= _gameTime);
         foreach (var (_, deliver) in due) deliver();
+    }
+
+    private bool AnyDue()
+    {
+        foreach (var (due, _) in _pending)
+            if (due <= _gameTime) return true;
+        return false;
     }
 
     private void Present(AdFormat format, float seconds, AdInfo info, double revenue, Action opened, Action<AdOverlay> closed)
