@@ -51,11 +51,23 @@ public static class BottleSlots
         return positions;
     }
 
-    /// <summary>A level's slots in the layout that also holds its two extra bottles, which take the last two slots.</summary>
+    /// <summary>
+    /// A level's slots in the layout that also holds its two extra bottles, which take the last two slots.
+    /// The extras wait at the two ends of the last row, so the level's own bottles stand centred in it
+    /// until they arrive: the first extra on the right, the second on the left.
+    /// </summary>
     public static Vector3[] ForLevel(int levelBottles)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(levelBottles, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(levelBottles, MaxLevelBottles);
-        return Positions(levelBottles + ExtraBottles);
+        var slots = Positions(levelBottles + ExtraBottles);
+        int last = slots.Length - 1;
+        int rowStart = Array.FindIndex(slots, p => p.Y == slots[last].Y);
+        var leftEnd = slots[rowStart];
+        Array.Copy(slots, rowStart + 1, slots, rowStart, last - rowStart - 1);
+        slots[last - 1] = slots[last];
+        slots[last] = leftEnd;
+        return slots;
     }
 
     private static void Row(Vector3[] positions, int first, int count, float y, float pitch)

@@ -27,10 +27,27 @@ public class BottleSlotsTests
         Assert.Equal(count <= BottleSlots.MaxSingleRow ? 1 : 2, slots.Select(p => p.Y).Distinct().Count());
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(9)]
+    [InlineData(14)]
+    public void ALevelsOwnBottlesStandCentredWithTheExtrasAtTheEndsOfTheLastRow(int levelBottles)
+    {
+        var slots = BottleSlots.ForLevel(levelBottles);
+        Assert.Equal(BottleSlots.Positions(levelBottles + 2).OrderBy(p => p.X).ThenBy(p => p.Y), slots.OrderBy(p => p.X).ThenBy(p => p.Y));
+
+        float lastRow = slots[^1].Y;
+        var own = slots.Take(levelBottles).Where(p => p.Y == lastRow).Select(p => p.X).ToArray();
+        if (own.Length > 0) Assert.Equal(0f, own.Min() + own.Max(), 3);
+        var row = slots.Where(p => p.Y == lastRow).Select(p => p.X).ToArray();
+        Assert.Equal((row.Max(), row.Min()), (slots[^2].X, slots[^1].X));
+    }
+
     [Fact]
     public void ALevelsLayoutKeepsTwoSlotsForTheExtraBottles()
     {
-        Assert.Equal(BottleSlots.Positions(14), BottleSlots.ForLevel(12));
         Assert.Equal(BottleSlots.Capacity, BottleSlots.ForLevel(BottleSlots.MaxLevelBottles).Length);
         Assert.Throws<ArgumentOutOfRangeException>(() => BottleSlots.ForLevel(BottleSlots.MaxLevelBottles + 1));
     }
