@@ -28,11 +28,6 @@ public sealed partial class Engine
     private int _batchDepth;
     private bool _behavioursDirty;
 
-    private int? _pendingSceneIndex;
-    private AsyncOperation? _pendingAsync;
-    private float _asyncStartedAt;
-    private readonly float _asyncLoadSeconds;
-
     public FrameTime FrameTime { get; } = new();
     public IClock Clock { get; }
     public ISettingsStore ProtectedStore { get; }
@@ -406,114 +401,6 @@ public sealed partial class Engine
         c.OnDetached();
         c.gameObject.RemoveComponent(c);
         _behavioursDirty = true;
-    }
-
-    // ---- scenes ------------------------------------------------------------------------
-
-    internal void RequestScene(int index)
-    {
-        if (_pendingSceneIndex is not null || _pendingAsync is not null)
-        {
-            Log.Write(LogLevel.Warning, $"Scene {index} requested while another load is under way; ignored");
-            return;
-        }
-        if (!_scenes.Contains(index)) throw new ArgumentOutOfRangeException(nameof(index), $"No scene with build index {index}");
-        _pendingSceneIndex = index;
-    }
-
-    internal AsyncOperation RequestSceneAsync(int index)
-    {
-        var op = new AsyncOperation();
-        if (_pendingSceneIndex is not null || _pendingAsync is not null)
-        {
-            Log.Write(LogLevel.Warning, $"Scene {index} requested while another load is under way; ignored");
-            return op;
-        }
-        if (!_scenes.Contains(index)) throw new ArgumentOutOfRangeException(nameof(index), $"No scene with build index {index}");
-        _pendingAsync = op;
-        _asyncTarget = index;
-        _asyncStartedAt = FrameTime.UnscaledTime;
-        return op;
-    }
-
-    private int _asyncTarget;
-
-    private void ProcessSceneChange()
-    {
-        if (_pendingAsync is { } op)
-        {
-            float elapsed = FrameTime.UnscaledTime - _asyncStartedAt;
-            op.progress = _asyncLoadSeconds <= 0f ? 0.9f : Math.Min(0.9f, 0.9f * elapsed / _asyncLoadSeconds);
-            if (op.progress >= 0.9f && op.allowSceneActivation)
-            {
-                _pendingAsync = null;
-                SwitchScene(_asyncTarget);
-                op.Finish();
-            }
-            return;
-        }
-        if (_pendingSceneIndex is int index)
-        {
-            _pendingSceneIndex = null;
-            SwitchScene(index);
-        }
-    }
-
-    private void SwitchScene(int index)
-    {
-        var builder = _scenes.Create(index);
-        var old = ActiveScene;
-        foreach (var root in old.Roots.ToArray())
-            if (root.IsAlive) QueueDestroy(root);
-        ProcessDestroyQueue();
-        old.isLoaded = false;
-
-        var scene = new Scene(index, builder.Name);
-        ActiveScene = scene;
-        FrameTime.LevelLoadTime = FrameTime.Time;
-        Build(() => builder.Build(scene));
-        SceneLoaded?.Invoke(scene);
-    }
-
-    // ---- lookups -----------------------------------------------------------------------
-
-    public IEnumerable<GameObject> AllObjects => _objects.Where(o => o.IsAlive);
-
-    internal T? FindObjectOfType<T>() where T : Component
-    {
-        foreach (var go in _objects)
-        {
-            if (!go.IsAlive || !go.activeInHierarchy) continue;
-            var c = go.GetComponent<T>();
-            if (c is not null) return c;
-        }
-        return null;
-    }
-
-    internal GameObject? FindWithTag(string tag)
-    {
-        foreach (var go in _objects)
-            if (go.IsAlive && go.activeInHierarchy && go.tag == tag) return go;
-        return null;
-    }
-
-    internal GameObject[] FindAllWithTag(string tag) =>
-        _objects.Where(go => go.IsAlive && go.activeInHierarchy && go.tag == tag).ToArray();
-
-    /// <summary>Finds an object by a path of names from a root of any loaded scene ("Canvas/Home/Play").</summary>
-    public GameObject? FindByPath(string path)
-    {
-        var parts = path.Split('/', 2, StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length == 0) return null;
-        foreach (var scene in new[] { ActiveScene, KeptScene })
-            foreach (var root in scene.Roots)
-            {
-                if (!root.IsAlive || root.name != parts[0]) continue;
-                if (parts.Length == 1) return root;
-                var found = root.transform.Find(parts[1]);
-                if (found is not null) return found.gameObject;
-            }
-        return null;
     }
 
     // ---- application events ------------------------------------------------------------
