@@ -1,13 +1,9 @@
 using Decant.Engine.UI;
-using Decant.Game.Ads;
 using Decant.Game.Art;
 using Decant.Game.Art.Kit;
 using Decant.Game.Content;
-using Decant.Game.Decorations;
 using Decant.Game.Progress;
-using Decant.Game.Puzzle;
 using Decant.Game.Shell;
-using Quests;
 
 namespace Decant.Game.Scenes;
 
