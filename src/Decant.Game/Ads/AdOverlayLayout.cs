@@ -25,7 +25,7 @@ internal static class AdOverlayLayout
         card.rectTransform.At(0f, 60f);
         var rays = UiKit.Icon(card.transform, "rays", 760f, UiTheme.Gold.WithAlpha(0.5f), "Rays");
         rays.rectTransform.At(0f, 170f);
-        rays.gameObject.AddComponent<Spin>();
+        IdleMotion.Spin(rays.transform);
         Picture(card.rectTransform, overlay.Promotion);
 
         var heading = UiKit.Label(card.transform, overlay.Promotion, TextStyle.Title, UiTheme.Ink, name: "Promotion");
@@ -66,6 +66,6 @@ internal static class AdOverlayLayout
             return;
         }
         var bottle = UiBottle.Create(card, "Bottle", [UiTheme.Rose, UiTheme.Gold, UiTheme.Aqua, UiTheme.Plum], Anchors.Center, new Vector2(0f, 170f), 1.15f);
-        bottle.gameObject.AddComponent<Bob>().height = 12f;
+        IdleMotion.Bob(bottle, 12f);
     }
 }

@@ -30,7 +30,7 @@ internal static class HomeScreen
         var play = UiKit.Button(canvas, "Play", ButtonStyle.Primary, "icon_play", new Vector2(640f, 220f), 96f, "Play");
         play.rectTransform.At(0f, -420f);
         play.Button.onClick.AddAuthoredListener(home.clickOnPlay);
-        play.gameObject.AddComponent<Pulse>();
+        IdleMotion.Pulse(play.gameObject.transform);
 
         float y = 260f;
         Action("Levels", "icon_quests", ButtonStyle.Primary, -330f, y, canvas, actions.Levels);
@@ -111,9 +111,7 @@ internal static class HomeScreen
         for (int i = 0; i < bottles.Length; i++)
         {
             var bottle = UiBottle.Create(canvas, $"Bottle {i + 1}", bottles[i], Anchors.Center, new Vector2(-300f + 200f * i, 52f), 0.88f);
-            var bob = bottle.gameObject.AddComponent<Bob>();
-            bob.height = 8f;
-            bob.phase = i * 0.23f;
+            IdleMotion.Bob(bottle, 8f, phase: i * 0.23f);
         }
     }
 }

@@ -17,7 +17,7 @@ internal static class LoadingView
         UIFactory.Panel(plain, "Backdrop", Color.white, BackgroundArt.Home);
         UIFactory.Panel(plain, "Shade", UiTheme.IndigoDeep.WithAlpha(0.72f));
         var bottle = UiBottle.Create(plain, "Bottle", [UiTheme.Aqua, UiTheme.Gold, UiTheme.Rose], Anchors.Center, new Vector2(0f, 180f), 0.8f);
-        bottle.gameObject.AddComponent<Bob>().height = 14f;
+        IdleMotion.Bob(bottle, 14f);
         Caption(plain, "Pouring the next level…").rectTransform.Place(Anchors.Center, new Vector2(900f, 80f), new Vector2(0f, -150f));
 
         // The kit's slider without its handle: the loader drives a Slider, the player never does.

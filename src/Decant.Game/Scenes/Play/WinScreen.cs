@@ -27,7 +27,7 @@ internal static class WinScreen
 
         var rays = UiKit.Icon(popup.Backdrop.transform, "rays", 1900f, UiTheme.GoldLight.WithAlpha(0.55f));
         rays.rectTransform.At(0f, 480f);
-        rays.gameObject.AddComponent<Spin>().degreesPerSecond = 14f;
+        IdleMotion.Spin(rays.transform, 14f);
         UiKit.Icon(popup.Backdrop.transform, "glow", 1200f, UiTheme.Gold.WithAlpha(0.5f)).rectTransform.At(0f, 480f);
 
         var content = popup.Content;
@@ -69,7 +69,7 @@ internal static class WinScreen
     {
         var row = UIFactory.Rect(content, "Stars").Place(Anchors.Top, new Vector2(520f, 160f), new Vector2(0f, -105f), Centre);
         var burst = UiKit.Icon(row, "rays", 460f, UiTheme.Gold.WithAlpha(0.45f));
-        burst.gameObject.AddComponent<Spin>().degreesPerSecond = -20f;
+        IdleMotion.Spin(burst.transform, -20f);
         UiKit.Icon(row, "glow", 340f, UiTheme.GoldLight.WithAlpha(0.9f));
         UiKit.Icon(row, "icon_star", 110f).rectTransform.At(-150f, -14f);
         UiKit.Icon(row, "icon_star", 110f).rectTransform.At(150f, -14f);
