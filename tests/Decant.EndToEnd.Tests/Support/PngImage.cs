@@ -26,6 +26,16 @@ public sealed class PngImage
         return (uint)(Pixels[i] << 16 | Pixels[i + 1] << 8 | Pixels[i + 2]);
     }
 
+    /// <summary>How many distinct colours a grid of every <paramref name="step"/>-th pixel holds: a blank frame has few.</summary>
+    public int DistinctColours(int step = 3)
+    {
+        var colours = new HashSet<uint>();
+        for (int y = 0; y < Height; y += step)
+            for (int x = 0; x < Width; x += step)
+                colours.Add(Rgb(x, y));
+        return colours.Count;
+    }
+
     public static PngImage Load(string path)
     {
         var file = File.ReadAllBytes(path);

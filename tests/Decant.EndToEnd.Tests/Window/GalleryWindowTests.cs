@@ -36,11 +36,8 @@ public sealed class GalleryWindowTests : IDisposable
 
         var png = PngImage.Load(shot);
         Assert.Equal((RaylibHost.WindowWidth, RaylibHost.WindowHeight), (png.Width, png.Height));
-        var colours = new HashSet<uint>();
-        for (int y = 0; y < png.Height; y += 3)
-            for (int x = 0; x < png.Width; x += 3)
-                colours.Add(png.Rgb(x, y));
-        Assert.True(colours.Count > 500, $"only {colours.Count} distinct colours: the gallery is close to blank");
+        int colours = png.DistinctColours();
+        Assert.True(colours > 500, $"only {colours} distinct colours: the gallery is close to blank");
 
         foreach (var face in Faces)
         {

@@ -30,11 +30,8 @@ public sealed class WindowTests : IDisposable
 
         var png = PngImage.Load(shot);
         Assert.Equal((RaylibHost.WindowWidth, RaylibHost.WindowHeight), (png.Width, png.Height));
-        var colours = new HashSet<uint>();
-        for (int y = 0; y < png.Height; y += 3)
-            for (int x = 0; x < png.Width; x += 3)
-                colours.Add(png.Rgb(x, y));
-        Assert.True(colours.Count > 200, $"only {colours.Count} distinct colours: the frame is close to blank");
+        int colours = png.DistinctColours();
+        Assert.True(colours > 200, $"only {colours} distinct colours: the frame is close to blank");
 
         // The title is white near the top, the bottles' liquid (coral layers, drawn by the liquid shader) and
         // the Play button below it, so the canvas is upright.
