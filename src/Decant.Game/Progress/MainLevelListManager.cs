@@ -59,7 +59,7 @@ public sealed class MainLevelListManager : Behaviour
     // Here a missing key means muted, unlike the home and play screens.
     public void checkSoundStatus()
     {
-        if (Alive(audioSource)) audioSource!.mute = Stores.Protected.GetInt(MainSCgmManager.SoundKey, 0) == 0;
+        if (Alive(audioSource)) audioSource!.mute = Stores.Protected.GetInt(SoundSwitch.Key, 0) == 0;
     }
 
     public void instantiateButtons(LevelsCategories selectedCategory)

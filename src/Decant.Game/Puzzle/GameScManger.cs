@@ -16,7 +16,6 @@ namespace Decant.Game.Puzzle;
 public sealed class GameScManger : Behaviour
 {
     public const string LAST_SKIP_USED_DATE = "lastSkipUsedDate";
-    public const string SoundKey = "sound_status";
     public static readonly TimeSpan SkipCooldown = TimeSpan.FromMinutes(2);
 
     /// <summary>Past this, a win at level 11 or later may show an interstitial.</summary>
@@ -224,7 +223,7 @@ public sealed class GameScManger : Behaviour
         foreach (var quest in quests) quest.IncrementProgress();
     }
 
-    public bool SoundOn => Stores.Protected.GetInt(SoundKey, 1) != 0;
+    public bool SoundOn => SoundSwitch.IsOn;
 
     public void checkSound_status()
     {
@@ -244,14 +243,9 @@ public sealed class GameScManger : Behaviour
 
     private void SetSound(bool on)
     {
-        Stores.Protected.SetInt(SoundKey, on ? 1 : 0);
+        SoundSwitch.Apply(on);
         if (SoundImage is { } image && (on ? non_muted_img : mutedImage) is { } sprite) image.sprite = sprite;
         if (Alive(game_AudioSOurce)) game_AudioSOurce!.mute = !on;
-        // The kit's buttons click through their own shared source, which outlives this scene.
-        UiAudio.Source.mute = !on;
-        AudioListener.pause = !on;
-        if (on) BGMusic.Instance?.UnMute();
-        else BGMusic.Instance?.Mute();
     }
 
     /// <summary>The image that shows the sound state: the button's icon when it has one, else its face.</summary>

@@ -12,7 +12,6 @@ namespace Decant.Game.Shell;
 public sealed class MainSCgmManager : Behaviour
 {
     public const string GdprKey = "gdpr_status";
-    public const string SoundKey = "sound_status";
     public const int ShopSceneIndex = 2;
     public const string InstagramPrefix = "instagram://user?username=";
     public const string FacebookPrefix = "fb://page/";
@@ -29,7 +28,7 @@ public sealed class MainSCgmManager : Behaviour
 
     public static MainSCgmManager? instance => Decant.Engine.Engine.Current.Instances.Get<MainSCgmManager>();
 
-    public bool SoundOn => Stores.Protected.GetInt(SoundKey, 1) != 0;
+    public bool SoundOn => SoundSwitch.IsOn;
 
     protected override void Awake() => InstanceRegistry.Claim(this);
 
@@ -58,18 +57,16 @@ public sealed class MainSCgmManager : Behaviour
 
     public void mute_audio()
     {
-        Stores.Protected.SetInt(SoundKey, 0);
+        SoundSwitch.Apply(false);
         SetSoundImage(mutedImage);
         if (Alive(main_Ui_source)) main_Ui_source!.mute = true;
-        BGMusic.Instance?.Mute();
     }
 
     public void inmute_audio()
     {
-        Stores.Protected.SetInt(SoundKey, 1);
+        SoundSwitch.Apply(true);
         SetSoundImage(non_muted_img);
         if (Alive(main_Ui_source)) main_Ui_source!.mute = false;
-        BGMusic.Instance?.UnMute();
     }
 
     public void checkSoundStatus()

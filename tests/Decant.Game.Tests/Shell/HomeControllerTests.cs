@@ -82,6 +82,19 @@ public class HomeControllerTests
     }
 
     [Fact]
+    public void Sound_muted_in_a_level_comes_back_when_unmuted_at_home()
+    {
+        var game = new HomeFixture(HomeFixture.Store(("gdpr_status", 0))).StartPastSplash();
+        // The play scene's mute pauses all audio output, not just the music.
+        AudioListener.pause = true;
+        game.Protected.SetInt("sound_status", 0);
+
+        game.Tap("Home Canvas/Sound");
+
+        Assert.Equal((1, false, false), (game.Protected.GetInt("sound_status", -1), AudioListener.pause, game.MusicMuted));
+    }
+
+    [Fact]
     public void A_stored_sound_off_is_applied_at_start()
     {
         var game = new HomeFixture(HomeFixture.Store(("sound_status", 0))).Start();
