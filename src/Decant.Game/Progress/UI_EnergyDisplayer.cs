@@ -17,6 +17,8 @@ public sealed class UI_EnergyDisplayer : Behaviour
     public string CounterText { get; private set; } = "";
     public bool AddMoreEnergyShown { get; private set; }
     public string TimerText { get; private set; } = "";
+
+    private long _shownSeconds = long.MinValue;
     public bool TimerShown { get; private set; }
 
     protected override void Start()
@@ -43,10 +45,20 @@ public sealed class UI_EnergyDisplayer : Behaviour
     {
         if (EnergyManager.Instance is not { } energy) return;
         TimerShown = energy.PlayerEnergyPoints != energy.MAX_ENERGY;
-        if (TimerShown) TimerText = EnergyCountdown.Format(energy.NextEnergyRestoreTime - Clock.Now);
+        if (TimerShown)
+        {
+            var wait = energy.NextEnergyRestoreTime - Clock.Now;
+            // The countdown shows whole seconds; build its text only when the second changes.
+            long seconds = (long)Math.Floor(wait.TotalSeconds);
+            if (seconds != _shownSeconds || TimerText.Length == 0)
+            {
+                _shownSeconds = seconds;
+                TimerText = EnergyCountdown.Format(wait);
+            }
+        }
         if (!Alive(l_timer)) return;
         if (l_timer!.gameObject.activeSelf != TimerShown) l_timer.gameObject.SetActive(TimerShown);
-        if (TimerShown) l_timer.text = TimerText;
+        if (TimerShown && l_timer.text != TimerText) l_timer.text = TimerText;
     }
 
     public void OnAddMoreClicked() => Object.FindObjectOfType<OutOfEnergyMenu>()?.Open();

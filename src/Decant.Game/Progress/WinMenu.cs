@@ -30,6 +30,8 @@ public sealed class WinMenu : Menu
 
     public int Multiplier => _bonusMultiplyer[_bonusMultiplyerIndex];
 
+    private int _shownMultiplier;
+
     protected override void Start()
     {
         if (Alive(b_next)) b_next!.onClick.AddListener(OnClickNext, this);
@@ -41,6 +43,7 @@ public sealed class WinMenu : Menu
     public void Open(int gainedCoins)
     {
         _levelCoins = gainedCoins;
+        _shownMultiplier = 0;
         if (Alive(sliderAnimator)) sliderAnimator!.enabled = true;
         if (Alive(coinsWinText)) coinsWinText!.text = Decimal(_levelCoins);
         if (Alive(bonusCoinsText)) bonusCoinsText!.text = "X ???";
@@ -52,7 +55,10 @@ public sealed class WinMenu : Menu
     {
         if (!Alive(sliderAnimator) || !sliderAnimator!.enabled) return;
         InitMultiplier();
-        if (Alive(bonusCoinsText)) bonusCoinsText!.text = Decimal(_levelCoins * Multiplier);
+        // The bonus text changes only when the needle enters another zone.
+        if (Multiplier == _shownMultiplier || !Alive(bonusCoinsText)) return;
+        _shownMultiplier = Multiplier;
+        bonusCoinsText!.text = Decimal(_levelCoins * Multiplier);
     }
 
     public void UpdateButtonStates()

@@ -11,11 +11,13 @@ public sealed class TextShadow : Behaviour
     public Vector2 offset = new(0f, -5f);
     public Color color = UiTheme.Shadow;
 
+    private Text? _self;
+
     protected override void LateUpdate() => Follow();
 
     public void Follow()
     {
-        var self = GetComponent<Text>();
+        var self = _self ??= GetComponent<Text>();
         if (self is null || source is null || !source.IsAlive) return;
         self.text = source.text;
         self.fontSize = source.fontSize;
