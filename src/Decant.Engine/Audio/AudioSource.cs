@@ -69,7 +69,6 @@ public sealed class AudioSource : Behaviour
     public void PlayOneShot(AudioClip oneShot, float volumeScale = 1f)
     {
         if (_mute) return;
-        System.RecordOneShot(oneShot);
         System.Backend.PlayOneShot(oneShot, _volume * volumeScale);
     }
 

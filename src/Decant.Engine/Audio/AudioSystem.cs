@@ -4,7 +4,6 @@ namespace Decant.Engine;
 public sealed class AudioSystem
 {
     private readonly List<AudioSource> _sources = new();
-    private readonly List<string> _oneShots = new();
     private bool _paused;
 
     public IAudioBackend Backend { get; }
@@ -21,15 +20,6 @@ public sealed class AudioSystem
             _paused = value;
             Backend.SetListenerPaused(value);
         }
-    }
-
-    /// <summary>Names of clips played as one-shots, oldest first.</summary>
-    public IReadOnlyList<string> OneShotsPlayed => _oneShots;
-
-    internal void RecordOneShot(AudioClip clip)
-    {
-        if (_oneShots.Count > 500) _oneShots.RemoveAt(0);
-        _oneShots.Add(clip.name);
     }
 
     internal void Add(AudioSource s) => _sources.Add(s);

@@ -59,7 +59,6 @@ public sealed partial class Engine
 
     /// <summary>Per-frame hooks for engine subsystems that are not components (the UI's event system).</summary>
     public event Action? BeforeUpdate;
-    public event Action? BeforeRender;
 
     public Engine(EngineOptions options)
     {
@@ -96,7 +95,7 @@ public sealed partial class Engine
     {
         MakeCurrent();
         FrameTime.Advance(deltaSeconds);
-        Input.BeginFrame(FrameTime.FrameCount);
+        Input.BeginFrame();
 
         RunPendingStarts();
         BeforeUpdate?.Invoke();
@@ -107,13 +106,10 @@ public sealed partial class Engine
         RunLateUpdate();
         Audio.Update(FrameTime.UnscaledDeltaTime);
 
-        BeforeRender?.Invoke();
         DrawList.Build(this);
         Renderer.Render(DrawList);
 
-        Routines.BeginEndOfFrame();
         Routines.RunEndOfFramePhase();
-        Routines.EndEndOfFrame();
 
         ProcessDestroyQueue();
         ProcessSceneChange();

@@ -9,7 +9,7 @@ public sealed class InputState
 
     internal InputState(IInputSource source) => _source = source;
 
-    internal void BeginFrame(int frame)
+    internal void BeginFrame()
     {
         Frame.ClearEdges();
         _source.Poll(Frame);

@@ -89,6 +89,7 @@ public sealed class RoutineScheduler
 
     internal void RunEndOfFramePhase()
     {
+        _inEndOfFrame = true;
         int count = _routines.Count;
         int frame = _engine.FrameTime.FrameCount;
         for (int i = 0; i < count; i++)
@@ -101,6 +102,7 @@ public sealed class RoutineScheduler
             Step(r);
         }
         Compact();
+        _inEndOfFrame = false;
     }
 
     private bool OwnerCanRun(Coroutine r)
@@ -216,9 +218,6 @@ public sealed class RoutineScheduler
     }
 
     private bool _inEndOfFrame;
-
-    internal void BeginEndOfFrame() => _inEndOfFrame = true;
-    internal void EndEndOfFrame() => _inEndOfFrame = false;
 
     private void RunDueCalls()
     {

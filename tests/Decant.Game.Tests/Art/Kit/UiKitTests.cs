@@ -9,7 +9,7 @@ public class UiKitTests
     private static GameHarness Run(Action<Transform> build) =>
         new GameHarness(new SceneTable().Add(0, "kit", _ => build(UIFactory.Canvas("Canvas").transform))).Start(0);
 
-    private static int Clicks(GameHarness h) => h.Engine.Audio.OneShotsPlayed.Count(n => n == "click");
+    private static int Clicks(GameHarness h) => h.Host.Audio.Played.Count(n => n == "click");
 
     [Fact]
     public void A_popup_is_built_closed_covers_the_screen_when_open_and_its_close_button_closes_it()
