@@ -42,7 +42,8 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
 
     public string ToHex() => $"#{ToByte(r):X2}{ToByte(g):X2}{ToByte(b):X2}{ToByte(a):X2}";
 
-    private static int ToByte(float v) => (int)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+    /// <summary>A component in 0..1 as an 8-bit channel, rounded.</summary>
+    public static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
 
     public override string ToString() => ToHex();
 }

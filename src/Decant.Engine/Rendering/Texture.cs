@@ -27,10 +27,10 @@ public sealed class Texture
     public void SetPixel(int x, int y, Color c)
     {
         int i = (y * width + x) * 4;
-        Pixels[i] = ToByte(c.r);
-        Pixels[i + 1] = ToByte(c.g);
-        Pixels[i + 2] = ToByte(c.b);
-        Pixels[i + 3] = ToByte(c.a);
+        Pixels[i] = Color.ToByte(c.r);
+        Pixels[i + 1] = Color.ToByte(c.g);
+        Pixels[i + 2] = Color.ToByte(c.b);
+        Pixels[i + 3] = Color.ToByte(c.a);
     }
 
     public Color GetPixel(int x, int y)
@@ -42,5 +42,4 @@ public sealed class Texture
     /// <summary>Marks the pixels changed so hosts upload them again.</summary>
     public void Apply() => Version++;
 
-    private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
 }
