@@ -63,24 +63,7 @@ public sealed class Text : Graphic
     private int CountLines(float width)
     {
         var measurer = Engine.Current.TextMeasurer;
-        int lines = 0;
-        foreach (var paragraph in _text.Split('\n'))
-        {
-            lines++;
-            if (float.IsPositiveInfinity(width)) continue;
-            string current = "";
-            foreach (var word in paragraph.Split(' '))
-            {
-                string candidate = current.Length == 0 ? word : current + " " + word;
-                if (current.Length > 0 && measurer.Measure(candidate, _fontSize, Weight).X > width)
-                {
-                    lines++;
-                    current = word;
-                }
-                else current = candidate;
-            }
-        }
-        return Math.Max(1, lines);
+        return Math.Max(1, TextWrapper.Wrap(_text, width, _wrap, line => measurer.Measure(line, _fontSize, Weight).X).Count);
     }
 
     internal override void Emit(List<UiDrawCommand> output, in Matrix3x2 toCanvas, float groupAlpha, RectangleF? clip)

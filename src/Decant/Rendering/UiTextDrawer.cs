@@ -1,3 +1,4 @@
+using Decant.Engine.UI;
 using Decant.Host.Text;
 using Raylib_cs;
 

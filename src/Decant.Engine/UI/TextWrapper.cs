@@ -1,6 +1,9 @@
-namespace Decant.Host.Text;
+namespace Decant.Engine.UI;
 
-/// <summary>Breaks text into lines that fit a width: at spaces where it can, inside a word only when a word alone is too wide.</summary>
+/// <summary>
+/// Breaks text into lines that fit a width: at spaces where it can, inside a word only when a word alone is too
+/// wide. Layout counts lines with it and the window host draws them with it, so the two always agree.
+/// </summary>
 public static class TextWrapper
 {
     public static List<string> Wrap(string text, float maxWidth, bool wrap, Func<string, float> measure)
