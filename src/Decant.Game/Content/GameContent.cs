@@ -14,7 +14,11 @@ public static class GameContent
     private static readonly ConditionalWeakTable<Decant.Engine.Engine, Quests.QuestCatalogue> s_quests = new();
     private static readonly Lazy<GeneralGameSettings> s_general = new(() => GeneralSettingsLoader.Load(ContentPaths.Settings, Art.ShippedAssets.Catalogue));
 
+    private static readonly Lazy<Backgrounds.BackgorundsSettings> s_backgrounds = new(() => BackgroundsLoader.Load(ContentPaths.Themes));
+
     public static ColorPallete Palette => s_palette.Value;
+    /// <summary>Shared by every scene and game, so an animated theme loaded once stays loaded.</summary>
+    public static Backgrounds.BackgorundsSettings Backgrounds => s_backgrounds.Value;
     public static GameLevelSettings Levels => s_levels.Value;
     public static GeneralGameSettings General => s_general.Value;
     /// <summary>

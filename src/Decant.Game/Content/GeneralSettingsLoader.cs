@@ -51,8 +51,7 @@ public static class GeneralSettingsLoader
         CheckList(s.shopBackgrounds, nameof(s.shopBackgrounds), faults, (b, entry) =>
         {
             if (b.thumbnailSprite is null) faults.Add(new(entry, "thumbnailSprite is missing"));
-            if (b.isAnimated ? b.objectPrefab is null : b.prefabSprite is null)
-                faults.Add(new(entry, b.isAnimated ? "objectPrefab is missing; an animated theme is its template" : "prefabSprite is missing; a still theme is its picture"));
+            if (b.prefabSprite is null) faults.Add(new(entry, "prefabSprite is missing; a theme shows it while nothing else is up"));
         });
 
         Link(s.moreGamesLink, nameof(s.moreGamesLink), faults);

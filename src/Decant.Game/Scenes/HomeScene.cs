@@ -28,6 +28,7 @@ public sealed class HomeScene : ISceneBuilder
         camera.AddComponent<Camera>().backgroundColor = UiTheme.IndigoDeep;
 
         RunManagers.Build();
+        SceneBackdrop.Build(GameContent.General);
 
         var controllerObject = new GameObject("Home");
         var home = controllerObject.AddComponent<MainSCgmManager>();

@@ -27,6 +27,7 @@ public static class RunManagers
         managers.AddComponent<AnalyticsManager>();
         managers.AddComponent<AttributionManager>();
         managers.AddComponent<SplashScreenManager>();
+        managers.AddComponent<Backgrounds.AssetsLoader>();
 
         var music = new GameObject("Music");
         var source = music.AddComponent<AudioSource>();

@@ -13,4 +13,6 @@ public enum HomeOpen
     Advert,
     Rate,
     Loading,
+    /// <summary>Goes on to the shop, on the tab named after it (<c>--open shop tubes</c>).</summary>
+    Shop,
 }

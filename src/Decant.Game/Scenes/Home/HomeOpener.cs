@@ -38,6 +38,9 @@ internal sealed class HomeOpener : Behaviour
                 if (EnergyManager.Instance is { } energy) energy.ConsumeEnergy(energy.PlayerEnergyPoints);
                 _energy?.Open();
                 break;
+            case HomeOpen.Shop:
+                SceneManager.LoadScene(GameScenes.Shop);
+                break;
             case HomeOpen.Loading:
                 LoadingPanel.Instance?.ShowPanel(true);
                 LoadingPanel.Instance?.UpdateLoadingProgress(0.6f);
