@@ -65,10 +65,10 @@ internal sealed record BottleProfile(
         8f, 156f, Color.FromHex("#E2FBFF"), CapStyle.Stopper);
 
     public static BottleProfile Jar() => new("jar",
-        Shape.RoundedRect(12, 196, 216, 508, 46, 52),
-        Shape.RoundedRect(42, 116, 156, 110, 14),
-        Shape.RoundedRect(30, 92, 180, 40, 14),
-        20f, 270f, Color.FromHex("#DDF7D6"), CapStyle.ScrewCap);
+        Shape.RoundedRect(12, 156, 216, 548, 46, 52),
+        Shape.RoundedRect(52, 40, 136, 150, 14),
+        Shape.RoundedRect(40, 18, 160, 38, 14),
+        20f, 236f, Color.FromHex("#DDF7D6"), CapStyle.ScrewCap);
 
     public static BottleProfile Drop() => new("drop",
         Shape.Ellipse(new(120, 500), 106, 204),

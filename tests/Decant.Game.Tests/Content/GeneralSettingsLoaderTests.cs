@@ -25,7 +25,7 @@ public sealed class GeneralSettingsLoaderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("shopTubes[1].objectPrefab", "\"bottle_square\"", "shopTubes[1].objectPrefab", "no prefab named \"bottle_square\"")]
+    [InlineData("shopTubes[1].objectPrefab", "\"bottle_hexagon\"", "shopTubes[1].objectPrefab", "no prefab named \"bottle_hexagon\"")]
     [InlineData("click_sound", "\"bottle_classic\"", "click_sound", "no audio clip named \"bottle_classic\"")]
     [InlineData("shopLiquids[2].coinsNumber_To_Unlock", "-5", "shopLiquids[2]", "coinsNumber_To_Unlock is -5, must be 0 or more")]
     [InlineData("coinsNumberRewarded_bottleFillsUp", "-1", "coinsNumberRewarded_bottleFillsUp", "must be 0 or more")]
