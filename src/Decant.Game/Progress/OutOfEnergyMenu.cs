@@ -1,5 +1,6 @@
 using Decant.Engine.UI;
 using Decant.Game.Ads;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Progress;
 

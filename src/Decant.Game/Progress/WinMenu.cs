@@ -4,6 +4,7 @@ using Decant.Game.Ads;
 using Decant.Game.Decorations;
 using Decant.Game.Platform;
 using Decant.Game.Puzzle;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Progress;
 

@@ -2,6 +2,7 @@ using Decant.Engine.UI;
 using Decant.Game.Art.Kit;
 using Decant.Game.Progress;
 using Decant.Game.Puzzle;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Scenes;
 
