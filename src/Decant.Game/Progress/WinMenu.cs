@@ -37,7 +37,7 @@ public sealed class WinMenu : Menu
     {
         if (Alive(b_next)) b_next!.onClick.AddListener(OnClickNext, this);
         if (Alive(b_bonusCoins)) b_bonusCoins!.onClick.AddListener(OnClickBonusAd, this);
-        int open = Stores.Protected.GetInt("openLevelsFor" + nameof(LevelsCategories.AllLevels), 1);
+        int open = LevelChoice.OpenLevel(LevelsCategories.AllLevels);
         if (open is 10 or 5) GameServices.Current.RatePrompt.RequestReview();
     }
 

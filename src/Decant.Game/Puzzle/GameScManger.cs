@@ -169,7 +169,7 @@ public sealed class GameScManger : Behaviour
     {
         Debug.Log("level won");
         HasWon = true;
-        int p = Stores.Protected.GetInt("openLevelsFor" + nameof(LevelsCategories.AllLevels), 1);
+        int p = LevelChoice.OpenLevel(LevelsCategories.AllLevels);
         UpdateLevelQuests();
         if (Alive(levelGenerator)) levelGenerator!.SetActive(false);
         winMenu?.Open(_GainedCoins);
