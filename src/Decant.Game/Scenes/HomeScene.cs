@@ -4,6 +4,7 @@ using Decant.Game.Art.Kit;
 using Decant.Game.Content;
 using Decant.Game.Progress;
 using Decant.Game.Shell;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Scenes;
 

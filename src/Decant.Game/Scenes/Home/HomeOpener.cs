@@ -3,6 +3,7 @@ using Decant.Game.Ads;
 using Decant.Game.Platform;
 using Decant.Game.Progress;
 using Decant.Game.Shell;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Scenes;
 

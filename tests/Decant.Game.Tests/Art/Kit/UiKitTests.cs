@@ -1,5 +1,6 @@
 using Decant.Engine.UI;
 using Decant.Game.Art.Kit;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Tests.Art.Kit;
 

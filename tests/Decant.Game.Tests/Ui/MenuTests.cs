@@ -1,7 +1,9 @@
+using Decant.Engine.Tests.UI;
 using Decant.Engine.Tweens;
 using Decant.Engine.UI;
+using Decant.Game.Ui;
 
-namespace Decant.Engine.Tests.UI;
+namespace Decant.Game.Tests.Ui;
 
 public class MenuTests
 {
