@@ -1,3 +1,4 @@
+using Decant.Game.Ui;
 using Decant.Engine.UI;
 
 namespace Decant.Game.Shop;

@@ -1,3 +1,4 @@
+using Decant.Game.Ui;
 using System.Globalization;
 using Decant.Engine.UI;
 using Decant.Game.Puzzle;

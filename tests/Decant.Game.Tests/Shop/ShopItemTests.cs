@@ -1,3 +1,4 @@
+using Decant.Game.Ui;
 using Decant.Game.Ads;
 using Decant.Game.Puzzle;
 using Decant.Game.Shop;
@@ -44,7 +45,7 @@ public class ShopItemTests
         Assert.Equal(2, stage.Coins);
         Assert.False(stage.Items[1].isOpened);
         Assert.True(stage.Harness.Log.Contains(UI_ShopItem.NotEnoughCoins));
-        Assert.True(stage.Harness.Find<Decant.Engine.UI.Menu>("Popup").IsOpen);
+        Assert.True(stage.Harness.Find<Menu>("Popup").IsOpen);
         Assert.Equal(1, stage.Loads);
     }
 

@@ -1,3 +1,4 @@
+using Decant.Game.Ui;
 using Decant.Engine.UI;
 using Decant.Game.Shell;
 
