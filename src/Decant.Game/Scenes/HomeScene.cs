@@ -36,7 +36,7 @@ public sealed class HomeScene : ISceneBuilder
         home.main_Ui_source = UiAudio.Source;
         home.general_gamesettings = GameContent.General;
         controllerObject.AddComponent<SceneLoader>();
-        controllerObject.AddComponent<InternetTime>()._requestURI = GameContent.General.timeRequestURI;
+        new GameObject("Network Time").AddComponent<InternetTime>()._requestURI = GameContent.General.timeRequestURI;
 
         var screen = UIFactory.Canvas("Home Canvas", 0);
         var popups = UIFactory.Canvas("Popup Canvas", 10);

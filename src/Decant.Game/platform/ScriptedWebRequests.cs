@@ -1,16 +1,14 @@
 namespace Decant.Game.Platform;
 
 /// <summary>
-/// Web requests that never leave the process: each one is answered by <see cref="Answer"/> (a body, or
-/// null for "no connection") on a later frame, as the real ones are. Without an answer every request fails.
+/// Web requests that never leave the process, for headless runs: each is recorded and fails on a later
+/// frame as "no connection", the way a real one fails on a machine without a network.
 /// </summary>
 public sealed class ScriptedWebRequests : IWebRequests
 {
-    public const string NoConnection = "no connection (scripted)";
+    public const string NoConnection = "no connection (requests stay in this process)";
 
     private readonly List<WebRequest> _sent = new();
-
-    public Func<WebRequest, string?>? Answer { get; set; }
 
     public IReadOnlyList<WebRequest> Sent => _sent;
 
@@ -18,23 +16,7 @@ public sealed class ScriptedWebRequests : IWebRequests
     {
         _sent.Add(request);
         var result = new AsyncResult<T>();
-        string? body = Answer?.Invoke(request);
-        MainThreadInbox.Current.Post(() =>
-        {
-            if (body is null)
-            {
-                result.Fail(NoConnection);
-                return;
-            }
-            try
-            {
-                result.Complete(read(body));
-            }
-            catch (FormatException e)
-            {
-                result.Fail(e.Message);
-            }
-        });
+        MainThreadInbox.Current.Post(() => result.Fail(NoConnection));
         return result;
     }
 }
