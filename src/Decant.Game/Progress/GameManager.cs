@@ -28,7 +28,7 @@ public sealed class GameManager : Singleton<GameManager>
 
     public void OnClickPlay()
     {
-        int n = Stores.Protected.GetInt("openLevelsFor" + nameof(LevelsCategories.AllLevels), 1);
+        int n = LevelChoice.OpenLevel(LevelsCategories.AllLevels);
         if (n < EndOfAllLevels) startLevels(Math.Max(n, 1), LevelsCategories.AllLevels);
     }
 
@@ -53,8 +53,7 @@ public sealed class GameManager : Singleton<GameManager>
             return;
         }
         energy.ConsumeEnergy(1);
-        Stores.Protected.SetString("selected_category", selectedCategory.ToString());
-        Stores.Protected.SetInt("current_Level_Index", LevelIndex);
+        new LevelChoice(selectedCategory, LevelIndex).Store();
         _playRequestedFrom = SceneManager.GetActiveScene();
         SceneLoading.LoadScene(PlaySceneIndex);
     }

@@ -4,6 +4,7 @@ using Decant.Game.Ads;
 using Decant.Game.Decorations;
 using Decant.Game.Platform;
 using Decant.Game.Puzzle;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Progress;
 
@@ -36,7 +37,7 @@ public sealed class WinMenu : Menu
     {
         if (Alive(b_next)) b_next!.onClick.AddListener(OnClickNext, this);
         if (Alive(b_bonusCoins)) b_bonusCoins!.onClick.AddListener(OnClickBonusAd, this);
-        int open = Stores.Protected.GetInt("openLevelsFor" + nameof(LevelsCategories.AllLevels), 1);
+        int open = LevelChoice.OpenLevel(LevelsCategories.AllLevels);
         if (open is 10 or 5) GameServices.Current.RatePrompt.RequestReview();
     }
 
@@ -89,6 +90,7 @@ public sealed class WinMenu : Menu
     {
         if (Paid) return;
         Paid = true;
+        RewardedRequest.Withdraw(this);
         if (Alive(b_next)) b_next!.interactable = false;
         if (Alive(b_bonusCoins)) b_bonusCoins!.interactable = false;
         AddCoinsToPlayer(_levelCoins);
@@ -104,15 +106,11 @@ public sealed class WinMenu : Menu
         UpdateUI();
         // The needle has stopped; a second press would only ask for the same reward again.
         if (Alive(b_bonusCoins)) b_bonusCoins!.interactable = false;
-        if (AdsManager.Instance is not { } ads) return;
-        ads.OnPlayerRewarded.AddListener(OnBonusRewarded, this);
-        ads.ShowRewardedAd();
+        RewardedRequest.Ask(this, "double coins", OnBonusRewarded);
     }
 
     private void OnBonusRewarded()
     {
-        if (Paid) return;
-        AnalyticsManager.Instance?.OnRewardedVideoWatched("double coins");
         _levelCoins *= Multiplier;
         if (Alive(b_bonusCoins)) b_bonusCoins!.enabled = false;
         OnClickNext();

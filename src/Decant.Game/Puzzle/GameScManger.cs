@@ -104,14 +104,11 @@ public sealed class GameScManger : Behaviour
             UpdateUndoQuests();
             return;
         }
-        if (AdsManager.Instance is not { } ads || !ads.Mediation.IsRewardedVideoAvailable()) return;
-        ads.OnPlayerRewarded.AddListener(OnUndoRewarded, this);
-        ads.ShowRewardedAd();
+        RewardedRequest.Ask(this, "undo moves", OnUndoRewarded, onlyIfAvailable: true);
     }
 
     private void OnUndoRewarded()
     {
-        AnalyticsManager.Instance?.OnRewardedVideoWatched("undo moves");
         MakeUndoMove();
         UpdateUndoButton();
     }
@@ -123,16 +120,10 @@ public sealed class GameScManger : Behaviour
         return true;
     }
 
-    public void addOneTubeBtnClicked()
-    {
-        if (AdsManager.Instance is not { } ads) return;
-        ads.OnPlayerRewarded.AddListener(OnExtraBottleRewarded, this);
-        ads.ShowRewardedAd();
-    }
+    public void addOneTubeBtnClicked() => RewardedRequest.Ask(this, "extra bottle", OnExtraBottleRewarded);
 
     private void OnExtraBottleRewarded()
     {
-        AnalyticsManager.Instance?.OnRewardedVideoWatched("extra bottle");
         UpdateExtraBottleQuests();
         reward_player_addBottle();
     }
@@ -149,16 +140,10 @@ public sealed class GameScManger : Behaviour
         LevleGeneartor.instance?.addAnotherBottle();
     }
 
-    public void clickOnSkipbutoon()
-    {
-        if (AdsManager.Instance is not { } ads || !ads.Mediation.IsRewardedVideoAvailable()) return;
-        ads.OnPlayerRewarded.AddListener(OnSkipRewarded, this);
-        ads.ShowRewardedAd();
-    }
+    public void clickOnSkipbutoon() => RewardedRequest.Ask(this, "skip level", OnSkipRewarded, onlyIfAvailable: true);
 
     private void OnSkipRewarded()
     {
-        AnalyticsManager.Instance?.OnRewardedVideoWatched("skip level");
         UpdateLevelQuests();
         LevleGeneartor.instance?.Skip_Level();
         StoredDateTime.Write(Stores.Protected, LAST_SKIP_USED_DATE, Clock.UtcNow);
@@ -184,7 +169,7 @@ public sealed class GameScManger : Behaviour
     {
         Debug.Log("level won");
         HasWon = true;
-        int p = Stores.Protected.GetInt("openLevelsFor" + nameof(LevelsCategories.AllLevels), 1);
+        int p = LevelChoice.OpenLevel(LevelsCategories.AllLevels);
         UpdateLevelQuests();
         if (Alive(levelGenerator)) levelGenerator!.SetActive(false);
         winMenu?.Open(_GainedCoins);

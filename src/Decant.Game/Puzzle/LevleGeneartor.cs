@@ -62,19 +62,17 @@ public sealed class LevleGeneartor : Behaviour
         return 0;
     }
 
-    public int getCurrentLevelIndex() => Stores.Protected.GetInt("current_Level_Index", 1);
+    public int getCurrentLevelIndex() => LevelChoice.Stored.Index;
+
+    /// <summary>The level on screen, as restart replays it.</summary>
+    public LevelChoice Playing => new(currentCategory, getCurrentLevelIndex());
 
     public Level setupCurrentLevel()
     {
-        var list = LevelsOf(levelSettings, Stores.Protected.GetString("selected_category", "Easy"), out currentCategory);
-        int i = getCurrentLevelIndex();
-        if (i < 1 || i > list.Length)
-        {
-            // A stored index outside the list would stop the scene; the nearest level still plays.
-            Debug.LogWarning($"current_Level_Index = {i} is outside 1..{list.Length} of {currentCategory}");
-            i = Math.Clamp(i, 1, list.Length);
-        }
-        var source = list[i - 1];
+        var choice = LevelChoice.ForPlay(levelSettings);
+        currentCategory = choice.Category;
+        int i = choice.Index;
+        var source = choice.ListIn(levelSettings)[i - 1];
         int n = source.Numberofbottles_FilledToWin;
         var palette = GetColorsPallete(n);
 
@@ -98,18 +96,6 @@ public sealed class LevleGeneartor : Behaviour
             bottles[b] = new Bottle("bottle" + (b + 1), colors, from.numberOfColorsInBottle);
         }
         return new Level("level" + (i + 1), n, bottles);
-    }
-
-    /// <summary>The list a stored category text selects; any text it does not know plays the easy list.</summary>
-    public static Level[] LevelsOf(GameLevelSettings settings, string category, out LevelsCategories selected)
-    {
-        switch (category)
-        {
-            case "Normal": selected = LevelsCategories.Normal; return settings.normale_levels;
-            case "Hard": selected = LevelsCategories.Hard; return settings.hard_levels;
-            case "AllLevels": selected = LevelsCategories.AllLevels; return settings.All_Levels;
-            default: selected = LevelsCategories.Easy; return settings.Easy_levels;
-        }
     }
 
     public List<Color> GetColorsPallete(int bottleNumber)
@@ -179,7 +165,7 @@ public sealed class LevleGeneartor : Behaviour
         {
             // Listeners read the index of the level that was skipped, so it moves on only afterwards.
             GameManager.Instance?.OnLevelCompleted.Invoke();
-            Stores.Protected.SetInt("current_Level_Index", index + 1);
+            (Playing with { Index = index + 1 }).Store();
         }
         else
         {
@@ -197,10 +183,5 @@ public sealed class LevleGeneartor : Behaviour
         if (levelNumber_txt_startAnimation is not null) levelNumber_txt_startAnimation.text = text;
     }
 
-    private void OpenNextLevel()
-    {
-        string key = "openLevelsFor" + currentCategory;
-        int index = getCurrentLevelIndex();
-        if (index >= Stores.Protected.GetInt(key, 1)) Stores.Protected.SetInt(key, index + 1);
-    }
+    private void OpenNextLevel() => Playing.OpenNext();
 }

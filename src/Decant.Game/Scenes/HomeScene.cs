@@ -5,6 +5,7 @@ using Decant.Game.Content;
 using Decant.Game.Network;
 using Decant.Game.Progress;
 using Decant.Game.Shell;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Scenes;
 

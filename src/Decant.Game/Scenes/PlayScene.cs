@@ -48,9 +48,9 @@ public sealed class PlayScene(PlayContent? content = null) : ISceneBuilder
         line.endWidth = 0.11f;
         line.sortingOrder = LineOrder;
 
-        var list = LevleGeneartor.LevelsOf(c.Levels, Stores.Protected.GetString("selected_category", "Easy"), out _);
-        int index = Math.Clamp(Stores.Protected.GetInt("current_Level_Index", 1), 1, Math.Max(1, list.Length));
-        int levelBottles = list.Length > 0 ? list[index - 1].numberOfBottlesOnlevel.Length : 0;
+        var choice = LevelChoice.ForPlay(c.Levels);
+        var list = choice.ListIn(c.Levels);
+        int levelBottles = list.Length > 0 ? list[choice.Index - 1].numberOfBottlesOnlevel.Length : 0;
         var slotsRoot = new GameObject("Slots").transform;
         var slots = BottleSlots.ForLevel(Math.Clamp(levelBottles, 1, BottleSlots.MaxLevelBottles));
         var slotTransforms = new Transform[slots.Length];

@@ -4,6 +4,7 @@ using Decant.Game.Platform;
 using Decant.Game.Progress;
 using Decant.Game.Scenes;
 using Decant.Game.Shell;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Tests.Shell;
 

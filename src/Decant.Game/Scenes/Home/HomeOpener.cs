@@ -4,6 +4,7 @@ using Decant.Game.Network;
 using Decant.Game.Platform;
 using Decant.Game.Progress;
 using Decant.Game.Shell;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Scenes;
 

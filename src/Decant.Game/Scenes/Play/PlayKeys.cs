@@ -2,6 +2,7 @@ using Decant.Engine.UI;
 using Decant.Game.Ads;
 using Decant.Game.Puzzle;
 using Decant.Game.Shell;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Scenes;
 

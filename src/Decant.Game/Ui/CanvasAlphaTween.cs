@@ -1,6 +1,7 @@
 using Decant.Engine.Tweens;
+using Decant.Engine.UI;
 
-namespace Decant.Engine.UI;
+namespace Decant.Game.Ui;
 
 /// <summary>
 /// Fades the canvas group on its object between a closed and an opened alpha for the menu on the
@@ -49,7 +50,7 @@ public class CanvasAlphaTween : Behaviour
     /// <summary>The canvas group on this object, looked up at each use.</summary>
     public CanvasGroup? TargetCanvas => GetComponent<CanvasGroup>();
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (_isTweenAnimation) InitAnimObjPosition();
         SetInitialState();

@@ -1,4 +1,4 @@
-namespace Decant.Engine.UI;
+namespace Decant.Game.Ui;
 
 /// <summary>A named truth-valued query on a component, authored with the scene.</summary>
 public sealed class ExternalCallRef

@@ -1,6 +1,8 @@
+using Decant.Engine.Tests.UI;
 using Decant.Engine.UI;
+using Decant.Game.Ui;
 
-namespace Decant.Engine.Tests.UI;
+namespace Decant.Game.Tests.Ui;
 
 public class ButtonClickBlockerTests
 {

@@ -1,4 +1,4 @@
-namespace Decant.Engine.UI;
+namespace Decant.Game.Ui;
 
 /// <summary>
 /// The public truth-valued queries of component classes, by name, so a query named in the scene is

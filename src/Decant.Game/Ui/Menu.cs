@@ -1,4 +1,4 @@
-namespace Decant.Engine.UI;
+namespace Decant.Game.Ui;
 
 /// <summary>
 /// Base of every screen and popup. Open and Close show or hide the two optional objects, fade the
@@ -22,7 +22,7 @@ public class Menu : Behaviour, IOpenable
     public string MenuName { get; private set; } = "";
 
     /// <summary>Subclasses that replace the creation step call this, as a rule first.</summary>
-    protected internal override void Awake()
+    protected override void Awake()
     {
         MenuName = GetType().Name;
         Invoke(ResetState, 2f);
@@ -30,6 +30,8 @@ public class Menu : Behaviour, IOpenable
         if (_enableInAwake)
         {
             CancelInvoke(nameof(ResetState));
+            // Whichever of the two components wakes second, the fade then leaves the open menu pressable.
+            GetComponent<CanvasAlphaTween>()?.SetMenuAwakeState(true);
             Open();
         }
     }

@@ -1,4 +1,4 @@
-namespace Decant.Engine.UI;
+namespace Decant.Game.Ui;
 
 public interface IOpenable
 {

@@ -1,6 +1,7 @@
 using System.Collections;
+using Decant.Engine.UI;
 
-namespace Decant.Engine.UI;
+namespace Decant.Game.Ui;
 
 /// <summary>
 /// Keeps its button non-interactable for <see cref="cooldownTime"/> after each click, then makes it
@@ -14,7 +15,7 @@ public class ButtonClickBlocker : Behaviour
     public Button? myButton;
     public bool isCooldown;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         myButton = GetComponent<Button>();
         myButton?.onClick.AddListener(OnButtonClick);

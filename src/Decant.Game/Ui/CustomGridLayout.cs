@@ -1,4 +1,6 @@
-namespace Decant.Engine.UI;
+using Decant.Engine.UI;
+
+namespace Decant.Game.Ui;
 
 /// <summary>A grid that places children in its cells but sizes each to its layout element's preferred size.</summary>
 public class CustomGridLayout : GridLayoutGroup

@@ -1,0 +1,19 @@
+namespace Decant.Engine;
+
+/// <summary>The phases of one engine frame; <see cref="Engine.FramePhases"/> gives their order.</summary>
+public enum FramePhase
+{
+    InputSnapshot,
+    PendingStarts,
+    UiEvents,
+    Update,
+    Routines,
+    Tweens,
+    Animators,
+    LateUpdate,
+    Audio,
+    Render,
+    EndOfFrameRoutines,
+    DeferredDestroys,
+    SceneChange,
+}
