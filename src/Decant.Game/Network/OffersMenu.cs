@@ -1,4 +1,4 @@
-using Decant.Engine.UI;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Network;
 

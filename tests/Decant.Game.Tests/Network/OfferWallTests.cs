@@ -19,7 +19,7 @@ public sealed class OfferWallTests
         var wall = new HouseOfferWall(OffersLoader.Load(OffersLoader.DefaultPath), urls, new OfferWallPresenter());
         var home = new HomeFixture(store ?? HomeFixture.Store(("gdpr_status", 0)), offerWall: wall).StartPastSplash();
         var rewards = new List<OfferWallReward>();
-        wall.OnOfferwallReward.AddListener(rewards.Add);
+        wall.OnOfferwallReward.AddAuthoredListener(rewards.Add);
         return new Run(home, wall, urls, rewards);
     }
 
@@ -86,7 +86,7 @@ public sealed class OfferWallTests
         var refused = new HouseOffer { id = "odd", link = "javascript:alert(1)", currency = 10 };
         var wall = new HouseOfferWall([refused], home.Urls);
         var rewards = new List<OfferWallReward>();
-        wall.OnOfferwallReward.AddListener(rewards.Add);
+        wall.OnOfferwallReward.AddAuthoredListener(rewards.Add);
         home.Harness.Engine.MakeCurrent();
 
         wall.Take(refused);
