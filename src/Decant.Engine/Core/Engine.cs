@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Decant.Engine;
 
 /// <summary>
@@ -22,6 +24,7 @@ public sealed partial class Engine
         FramePhase.InputSnapshot,
         FramePhase.PendingStarts,
         FramePhase.UiEvents,
+        FramePhase.PostedWork,
         FramePhase.Update,
         FramePhase.Routines,
         FramePhase.Tweens,
@@ -35,13 +38,15 @@ public sealed partial class Engine
     ];
 
     /// <summary>
-    /// One frame, in order: the input snapshot, pending Starts, UI events, Update, routines resumed
+    /// One frame, in order: the input snapshot, pending Starts, UI events, work posted from other
+    /// threads, Update, routines resumed
     /// after a frame or a game-time wait and the delayed calls that are due, tweens, animators,
     /// LateUpdate, audio, drawing, routines resumed at the end of the frame, deferred destroys, and
     /// a requested scene change.
     /// </summary>
     public static IReadOnlyList<FramePhase> FramePhases => s_phases;
 
+    private readonly ConcurrentQueue<Action> _posted = new();
     private readonly SceneTable _scenes;
     private readonly List<GameObject> _objects = new(256);
     private readonly List<Behaviour> _behaviours = new(256);
@@ -123,6 +128,7 @@ public sealed partial class Engine
             case FramePhase.InputSnapshot: Input.BeginFrame(); break;
             case FramePhase.PendingStarts: RunPendingStarts(); break;
             case FramePhase.UiEvents: Ui.ProcessEvents(); break;
+            case FramePhase.PostedWork: RunPostedWork(); break;
             case FramePhase.Update: RunUpdate(); break;
             case FramePhase.Routines: Routines.RunUpdatePhase(); break;
             case FramePhase.Tweens: Tweens.Update(); break;
@@ -136,6 +142,23 @@ public sealed partial class Engine
             case FramePhase.EndOfFrameRoutines: Routines.RunEndOfFramePhase(); break;
             case FramePhase.DeferredDestroys: ProcessDestroyQueue(); break;
             case FramePhase.SceneChange: ProcessSceneChange(); break;
+        }
+    }
+
+    /// <summary>Runs <paramref name="work"/> on this engine's main thread in the next frame; safe from any thread.</summary>
+    public void Post(Action work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        _posted.Enqueue(work);
+    }
+
+    // In the order posted; work posted while this runs waits for the next frame.
+    private void RunPostedWork()
+    {
+        for (int n = _posted.Count; n > 0 && _posted.TryDequeue(out var work); n--)
+        {
+            try { work(); }
+            catch (Exception ex) { ReportFailure(work.Target, "work posted to the main thread", ex); }
         }
     }
 

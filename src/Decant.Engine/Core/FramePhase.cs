@@ -6,6 +6,7 @@ public enum FramePhase
     InputSnapshot,
     PendingStarts,
     UiEvents,
+    PostedWork,
     Update,
     Routines,
     Tweens,

@@ -134,6 +134,9 @@ public class FramePhaseTests
             SceneManager.LoadScene(1);
             probe.OnUpdate = null;
         };
+        var worker = new Thread(() => engine.Post(() => trail.Mark("posted work")));
+        worker.Start();
+        worker.Join();
         trail.On = true;
         engine.Tick(0.1f);
 
@@ -142,6 +145,7 @@ public class FramePhaseTests
             "input snapshot",
             "Start",
             "UI click",
+            "posted work",
             "Update", "Update",
             "routine after null", "routine after seconds", "delayed call",
             "tween",

@@ -10,7 +10,7 @@ public class HandlerFailureTests
     public enum Handler
     {
         Awake, Update, Click, Toggle, EventList, TweenSetter, TweenCompletion, DelayedCall, Routine, PointerHandler,
-        Animator, ApplicationPause,
+        Animator, ApplicationPause, PostedWork,
     }
 
     private const string Fault = "the culprit's own fault";
@@ -83,6 +83,7 @@ public class HandlerFailureTests
     [InlineData(Handler.PointerHandler)]
     [InlineData(Handler.Animator)]
     [InlineData(Handler.ApplicationPause)]
+    [InlineData(Handler.PostedWork)]
     public void A_throwing_handler_is_logged_with_its_objects_name_and_the_game_goes_on(Handler handler)
     {
         Culprit culprit = null!;
@@ -109,6 +110,11 @@ public class HandlerFailureTests
             case Handler.DelayedCall: culprit.Invoke(culprit.Boom, 0.05f); break;
             case Handler.Routine: culprit.StartCoroutine(culprit.BoomLater()); break;
             case Handler.ApplicationPause: f.Engine.SendApplicationPause(true); break;
+            case Handler.PostedWork:
+                var worker = new Thread(() => f.Engine.Post(culprit.Boom));
+                worker.Start();
+                worker.Join();
+                break;
         }
         f.Step(3);
 
