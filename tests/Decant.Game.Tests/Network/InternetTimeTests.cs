@@ -116,7 +116,8 @@ public sealed class InternetTimeTests
         fixture.Request(good, "");
         fixture.StepUntil(() => fixture.Time.LastReceived == Noon, "the first, good reply");
         using var bad = new LoopbackHttpServer(r => Bad(reply, r));
-        fixture.Time._timeoutSeconds = 0.3f;
+        // Only the unanswered request waits out its limit; every other failure must come from the reply itself.
+        if (reply == "no reply") fixture.Time._timeoutSeconds = 0.3f;
 
         if (reply == "refused") fixture.Time._requestURI = $"http://127.0.0.1:{LoopbackHttpServer.ClosedPort()}/api/Time/current/zone?timeZone=Greenwich";
         else fixture.Time._requestURI = bad.Url("/api/Time/current/zone?timeZone=Greenwich");
