@@ -65,8 +65,11 @@ public sealed class InternetTimeTests
 
         fixture.Request(slow, "GetPassedTime");
         fixture.Request(quick, "SaveDateTime");
-        fixture.StepUntilAnswered(events: 1);
+        // Both replies are in before the next frame, the later request's first.
+        var inbox = fixture.Inbox;
+        Assert.True(SpinWait.SpinUntil(() => inbox.Waiting == 1, TimeSpan.FromSeconds(15)), "the quick reply");
         slowReply.SetResult();
+        Assert.True(SpinWait.SpinUntil(() => inbox.Waiting == 2, TimeSpan.FromSeconds(15)), "the slow reply");
         fixture.StepUntilAnswered(events: 2);
 
         Assert.Equal([("SaveDateTime", Noon.AddHours(1)), ("GetPassedTime", Noon)], fixture.Raised);

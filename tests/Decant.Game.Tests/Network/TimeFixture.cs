@@ -47,6 +47,16 @@ internal sealed class TimeFixture : IDisposable
         }
     }
 
+    /// <summary>Where replies wait, between the worker that read them and the frame that hands them over.</summary>
+    public MainThreadInbox Inbox
+    {
+        get
+        {
+            Harness.Engine.MakeCurrent();
+            return MainThreadInbox.Current;
+        }
+    }
+
     /// <summary>Points the service at a server and asks for one purpose.</summary>
     public void Request(LoopbackHttpServer server, string purpose)
     {
