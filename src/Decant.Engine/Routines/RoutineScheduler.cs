@@ -142,7 +142,7 @@ public sealed class RoutineScheduler
             catch (Exception ex)
             {
                 r.IsDone = true;
-                _engine.Log.Write(LogLevel.Error, $"Routine of {r.Owner} failed: {ex}");
+                _engine.ReportFailure(r.Owner, "a routine", ex);
                 return;
             }
             if (r.IsDone) return; // stopped from inside its own step
@@ -236,7 +236,7 @@ public sealed class RoutineScheduler
             }
             catch (Exception ex)
             {
-                _engine.Log.Write(LogLevel.Error, $"Delayed call {c.Name} of {c.Owner} failed: {ex}");
+                _engine.ReportFailure(c.Owner, $"the delayed call {c.Name}", ex);
             }
         }
         _calls.RemoveAll(static c => c.Cancelled);

@@ -30,6 +30,8 @@ public class Menu : Behaviour, IOpenable
         if (_enableInAwake)
         {
             CancelInvoke(nameof(ResetState));
+            // Whichever of the two components wakes second, the fade then leaves the open menu pressable.
+            GetComponent<CanvasAlphaTween>()?.SetMenuAwakeState(true);
             Open();
         }
     }

@@ -27,15 +27,16 @@ public class MenuTests
         public GameObject Anim = null!, Background = null!;
         public readonly UiFixture F;
 
-        public MenuScene(Action<WinMenu, CanvasAlphaTween>? configure = null)
+        public MenuScene(Action<WinMenu, CanvasAlphaTween>? configure = null, bool fadeFirst = true)
         {
             F = new UiFixture(() =>
             {
                 var canvas = UIFactory.Canvas("C");
                 var root = UIFactory.Rect(canvas.transform, "Win").gameObject;
                 Group = root.AddComponent<CanvasGroup>();
-                Fade = root.AddComponent<CanvasAlphaTween>();
+                if (fadeFirst) Fade = root.AddComponent<CanvasAlphaTween>();
                 Menu = root.AddComponent<WinMenu>();
+                if (!fadeFirst) Fade = root.AddComponent<CanvasAlphaTween>();
                 Anim = UIFactory.Rect(root.transform, "Anim").gameObject;
                 Background = UIFactory.Rect(root.transform, "Background").gameObject;
                 Menu.goAnimObject = Anim;
@@ -63,9 +64,9 @@ public class MenuTests
     {
         var s = new MenuScene();
         int first = 0, late = 0;
-        s.Menu.OnOpeningComplete.AddListener(() => first++);
+        s.Menu.OnOpeningComplete.AddListener(() => first++, s.Menu);
         s.Menu.Open();
-        s.Menu.OnOpeningComplete.AddListener(() => late++);
+        s.Menu.OnOpeningComplete.AddListener(() => late++, s.Menu);
         s.Menu.Open();
 
         Assert.True(s.Menu.IsOpen);
@@ -79,7 +80,7 @@ public class MenuTests
         var s = new MenuScene();
         int opened = 0;
         s.Menu.Open();
-        s.Menu.OnOpeningComplete.AddListener(() => opened++);
+        s.Menu.OnOpeningComplete.AddListener(() => opened++, s.Menu);
         s.Menu.Close();
         s.Menu.Open();
 
@@ -91,7 +92,7 @@ public class MenuTests
     {
         var s = new MenuScene();
         int closed = 0;
-        s.Menu.OnClosingComplete.AddListener(() => closed++);
+        s.Menu.OnClosingComplete.AddListener(() => closed++, s.Menu);
         s.Menu.Close();
         Assert.Equal((0, 1), (closed, s.Menu.OnClosingComplete.Count));
 
@@ -110,10 +111,10 @@ public class MenuTests
         var order = new List<string>();
         s.Menu.OnOpeningComplete.AddListener(() =>
         {
-            s.Other.OnOpeningComplete.AddListener(() => order.Add("other opened"));
+            s.Other.OnOpeningComplete.AddListener(() => order.Add("other opened"), s.Other);
             s.Other.Open();
-        });
-        s.Menu.OnClosingComplete.AddListener(() => s.Other.Close());
+        }, s.Menu);
+        s.Menu.OnClosingComplete.AddListener(() => s.Other.Close(), s.Menu);
 
         s.Menu.Open();
         order.Add("open returned");
@@ -173,6 +174,28 @@ public class MenuTests
         s.Menu.Open();
         Assert.True(s.Group.blocksRaycasts);
         s.F.Step(3);
+        Assert.Equal(1f, s.Group.alpha);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_menu_open_at_creation_takes_presses_whichever_of_its_components_came_first(bool fadeFirst)
+    {
+        int presses = 0;
+        Button button = null!;
+        var s = new MenuScene((menu, fade) =>
+        {
+            menu._enableInAwake = true;
+            fade._controlCanvasRaycasts = true;
+            fade._setMenuInitialState = true;
+            button = UIFactory.Button(menu.transform, "Press", onClick: () => presses++);
+        }, fadeFirst);
+        s.F.Step(3);
+        s.F.Tap(button);
+
+        Assert.True(s.Menu.IsOpen);
+        Assert.Equal(1, presses);
         Assert.Equal(1f, s.Group.alpha);
     }
 

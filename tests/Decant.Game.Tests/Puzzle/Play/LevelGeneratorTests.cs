@@ -77,7 +77,7 @@ public class LevelGeneratorTests
         var table = new PlayTable(Board.Level(2, "BAAA", "A", "BB", "B")).Start();
         var game = GameManager.Instance!;
         int completed = 0;
-        game.OnLevelCompleted.AddListener(() => completed++);
+        game.OnLevelCompleted.AddListener(() => completed++, game);
         int perBottle = GameContent.General.coinsNumberRewarded_bottleFillsUp;
 
         table.Pour(0, 1);
@@ -114,7 +114,7 @@ public class LevelGeneratorTests
         var table = new PlayTable([Board.Level(2, "AB", "BA", ""), Board.Level(2, "AB", "BA", "")], store).Start();
         var game = GameManager.Instance!;
         int completed = 0;
-        game.OnLevelCompleted.AddListener(() => completed++);
+        game.OnLevelCompleted.AddListener(() => completed++, game);
 
         table.Generator.Skip_Level();
         table.Game.Step();
