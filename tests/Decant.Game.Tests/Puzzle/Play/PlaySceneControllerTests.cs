@@ -180,7 +180,7 @@ public class PlaySceneTimingTests
     {
         var play = new PlayScreen([Board.Level(2, "BAAA", "A", "BB", "B"), Board.Level(2, "AB", "BA", "")]).Start();
         int completed = 0;
-        play.Game.Game.OnLevelCompleted.AddListener(() => completed++);
+        play.Game.Game.OnLevelCompleted.AddListener(() => completed++, play.Game.Game);
         var levelQuests = play.Controller.levelQuests;
         var quests = Stored(play, levelQuests);
         play.Pour(0, 1);
