@@ -56,6 +56,8 @@ public static class GeneralSettingsLoader
 
         Link(s.moreGamesLink, nameof(s.moreGamesLink), faults);
         Link(s.privacy_Policy_Link, nameof(s.privacy_Policy_Link), faults);
+        if (string.IsNullOrEmpty(s.timeRequestURI)) faults.Add(new(nameof(s.timeRequestURI), "is missing"));
+        else Link(s.timeRequestURI, nameof(s.timeRequestURI), faults);
         return faults;
     }
 

@@ -4,13 +4,13 @@ using System.Globalization;
 namespace Decant.EndToEnd.Tests.Support;
 
 /// <summary>
-/// Real pointer and key input through xdotool. The window reads only the last state of each poll, so a press
-/// and its release inside one slow frame are never seen: keys stay down until the game has answered, and a
-/// click is held long enough for a loaded machine's frame.
+/// Real pointer and key input through xdotool. The window reads only the last state of each poll, so a
+/// button or key is held between its press and release: 50 ms is enough for an idle machine, but a busy
+/// one draws a frame far more slowly, and a press released within one frame is never seen.
 /// </summary>
 public sealed class XDoTool(string display)
 {
-    private const string ClickHold = "0.2";
+    private const string Hold = "0.25";
 
     public static string? ToolPath => new[] { "/usr/bin/xdotool", "/usr/local/bin/xdotool" }.FirstOrDefault(File.Exists);
 
@@ -33,39 +33,12 @@ public sealed class XDoTool(string display)
         throw new TimeoutException("the game's window did not appear");
     }
 
-    public void Click(int x, int y) => Run("mousemove", Num(x), Num(y), "mousedown", "1", "sleep", ClickHold, "mouseup", "1");
-
-    /// <summary>
-    /// Clicks, and clicks again as a player would when the game shows no answer within
-    /// <paramref name="patience"/>; <paramref name="answered"/> throws once the game has given up.
-    /// </summary>
-    public void ClickUntil(int x, int y, Func<bool> answered, TimeSpan patience, int attempts = 3)
-    {
-        for (int i = 0; i < attempts; i++)
-        {
-            Click(x, y);
-            var until = DateTime.UtcNow + patience;
-            while (DateTime.UtcNow < until)
-            {
-                if (answered()) return;
-                Thread.Sleep(100);
-            }
-        }
-        throw new TimeoutException($"no answer to {attempts} clicks at ({x}, {y})");
-    }
+    public void Click(int x, int y) => Run("mousemove", Num(x), Num(y), "mousedown", "1", "sleep", Hold, "mouseup", "1");
 
     public void MoveTo(int x, int y) => Run("mousemove", Num(x), Num(y));
 
-    /// <summary>
-    /// Holds <paramref name="key"/> down while <paramref name="waitForAnswer"/> runs, so the press is seen however
-    /// long a frame takes. Keys go to the window under the pointer: there is no window manager to give focus.
-    /// </summary>
-    public void Press(string key, Action waitForAnswer)
-    {
-        Run("keydown", key);
-        try { waitForAnswer(); }
-        finally { Run("keyup", key); }
-    }
+    /// <summary>Keys go to the window under the pointer: there is no window manager to give focus.</summary>
+    public void Press(string key) => Run("keydown", key, "sleep", Hold, "keyup", key);
 
     private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 

@@ -10,10 +10,6 @@ namespace Decant.EndToEnd.Tests.Window;
 /// </summary>
 public sealed class WholeLevelWindowTests : IDisposable
 {
-    private static readonly TimeSpan ScreenLimit = TimeSpan.FromSeconds(90);
-    // How long a player waits for a click to show before clicking again.
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
-
     // The plain claim button of the win screen, on the 1080 × 1920 canvas; the window shows it at half size.
     private const int ClaimX = 540, ClaimY = 1530;
 
@@ -26,23 +22,23 @@ public sealed class WholeLevelWindowTests : IDisposable
         Skip.If(display is null, "SKIP: no DISPLAY is set and Xvfb is not installed (apt-get install xvfb), so the window cannot open.");
         Skip.If(XDoTool.ToolPath is null, "SKIP: xdotool is not installed (apt-get install xdotool), so the window cannot be clicked.");
 
-        string data = Path.Combine(_dir, "data");
-        var shots = new ShotFolder(Path.Combine(_dir, "shots"));
+        string shots = Path.Combine(_dir, "shots"), data = Path.Combine(_dir, "data");
         var input = new XDoTool(display.Display);
-        using var game = RunningGame.Start(["--data-dir", data, "--shots", shots.Path, "--autoplay"], display.GameEnvironment(_dir));
+        using var game = RunningGame.Start(["--data-dir", data, "--shots", shots, "--autoplay"], display.GameEnvironment(_dir));
         // A fresh save asks for advertising consent over the home screen; Esc puts the question off.
-        shots.WaitFor("Home+Consent", game);
+        Shots.WaitFor(shots, "Home+Consent", game);
         // Read once the window has been placed; keys go to the window under the pointer.
-        var (left, top) = input.WindowOrigin(ScreenLimit);
+        var (left, top) = input.WindowOrigin(Shots.ScreenLimit);
         input.MoveTo(left + 270, top + 480);
-        input.Press("Escape", () => shots.WaitFor("Home", game));
-        input.Press("Return", () => shots.WaitFor("Play+Bottles", game));
-        shots.WaitFor("Play+Level-complete", game);
-        int won = shots.Mark();
-        input.ClickUntil(left + ClaimX / 2, top + ClaimY / 2, () => game.HasExited || shots.MovedOn(won), Patience);
-        shots.WaitFor("Home+Consent", game, won);
-        int back = shots.Mark();
-        input.Press("Escape", () => shots.WaitFor("Home", game, back));
+        input.Press("Escape");
+        Shots.WaitFor(shots, "Home", game);
+        input.Press("Return");
+        Shots.WaitFor(shots, "Play+Bottles", game);
+        Shots.WaitFor(shots, "Play+Level-complete", game);
+        input.Click(left + ClaimX / 2, top + ClaimY / 2);
+        Shots.WaitFor(shots, "Home+Consent", game, after: "Play+Level-complete");
+        input.Press("Escape");
+        Shots.WaitFor(shots, "Home", game, after: "Play+Level-complete");
 
         var result = game.Stop(TimeSpan.FromSeconds(30));
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
