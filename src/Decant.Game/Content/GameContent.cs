@@ -14,7 +14,12 @@ public static class GameContent
     private static readonly ConditionalWeakTable<Decant.Engine.Engine, Quests.QuestCatalogue> s_quests = new();
     private static readonly Lazy<GeneralGameSettings> s_general = new(() => GeneralSettingsLoader.Load(ContentPaths.Settings, Art.ShippedAssets.Catalogue));
 
+    private static readonly Lazy<IReadOnlyList<Decorations.DecorationIslandSettings>> s_islands = new(() => IslandsLoader.Load());
+
     public static ColorPallete Palette => s_palette.Value;
+
+    /// <summary>The islands to decorate, in order; their art is painted when an island is first shown.</summary>
+    public static IReadOnlyList<Decorations.DecorationIslandSettings> Islands => s_islands.Value;
     public static GameLevelSettings Levels => s_levels.Value;
     public static GeneralGameSettings General => s_general.Value;
     /// <summary>

@@ -2,6 +2,7 @@ using Decant.Engine.UI;
 using Decant.Game.Art;
 using Decant.Game.Art.Kit;
 using Decant.Game.Content;
+using Decant.Game.Decorations;
 using Decant.Game.Progress;
 using Decant.Game.Shell;
 
@@ -14,6 +15,7 @@ namespace Decant.Game.Scenes;
 public sealed class HomeScene : ISceneBuilder
 {
     public const float SplashSeconds = 2f;
+    public const float IslandViewHalfHeight = DecorationIsland.SlideOffset * Screen.ReferenceHeight / Screen.ReferenceWidth / 2f;
 
     private readonly HomeOpen _open;
 
@@ -25,7 +27,11 @@ public sealed class HomeScene : ISceneBuilder
     {
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.transform.position = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>().backgroundColor = UiTheme.IndigoDeep;
+        var view = camera.AddComponent<Camera>();
+        view.backgroundColor = UiTheme.IndigoDeep;
+        // The island world: one island slide (125 units) is the width of the view.
+        view.orthographicSize = IslandViewHalfHeight;
+        new GameObject("Sky").AddComponent<SkyboxRenderer>();
 
         RunManagers.Build();
 
@@ -37,6 +43,7 @@ public sealed class HomeScene : ISceneBuilder
         controllerObject.AddComponent<SceneLoader>();
 
         var screen = UIFactory.Canvas("Home Canvas", 0);
+        var islands = DecorationsView.Build(UIFactory.Canvas("Islands Canvas", 5).transform);
         var popups = UIFactory.Canvas("Popup Canvas", 10);
         LevelListMenu? levels = null;
         Menu? settings = null, quit = null;
@@ -51,6 +58,11 @@ public sealed class HomeScene : ISceneBuilder
         energy = EnergyPopup.Build(popups.transform);
         home.c_GdprMenu = HomePopups.Consent(popups.transform, home);
         quit = HomePopups.Quit(popups.transform, home);
+        var questList = QuestViews.List(popups.transform);
+        var questDone = QuestViews.Complete(popups.transform);
+        var main = MainMenuView.Build(screen.transform, islands.Menu, () => questList);
+        var particles = ParticlesLayer.Build(UIFactory.Canvas("Particles Canvas", 40).transform);
+        var reward = RewardsPopupView.Build(popups.transform, islands.Coins, particles);
 
         LoadingView.Build(UIFactory.Canvas("Loading Canvas", 50).transform);
 
@@ -62,10 +74,10 @@ public sealed class HomeScene : ISceneBuilder
 
         var keys = controllerObject.AddComponent<HomeKeys>();
         keys.Controller = home;
-        keys.Popups.AddRange([home.c_GdprMenu, energy, settings, levels]);
+        keys.Popups.AddRange([reward, questDone, home.c_GdprMenu, energy, settings, levels, questList, islands.Menu]);
         keys.QuitConfirmation = quit;
         keys.Covers.Add(splash);
 
-        if (_open != HomeOpen.None) controllerObject.AddComponent<HomeOpener>().Configure(_open, levels, energy, settings, quit, splash);
+        if (_open != HomeOpen.None) controllerObject.AddComponent<HomeOpener>().Configure(_open, new HomeOpener.Screens(levels, energy, settings, quit, main, questList), splash);
     }
 }

@@ -13,4 +13,7 @@ public enum HomeOpen
     Advert,
     Rate,
     Loading,
+    Islands,
+    Quests,
+    Main,
 }

@@ -4,7 +4,7 @@ namespace Decant.Game.Shell;
 
 /// <summary>
 /// Names what the player is looking at: the scene, the splash while it covers it, the bottles once they are
-/// out, and every open popup. A testing aid saves a picture each time this name changes.
+/// out, and every open popup or screen over the home screen. A testing aid saves a picture each time this name changes.
 /// </summary>
 public static class ScreenKey
 {
@@ -16,7 +16,8 @@ public static class ScreenKey
             if (!go.activeInHierarchy) continue;
             if (go.GetComponent<SplashScreenDisplayer>() is { } splash && splash.SplashScreens.Exists(s => s.IsAlive && s.activeInHierarchy))
                 parts.Add("Splash");
-            if (go.GetComponent<Menu>() is { IsOpen: true } menu) parts.Add(go.name.Replace(" Popup", "").Replace(' ', '-'));
+            // The main menu is the home screen itself, not a screen over it.
+            if (go.GetComponent<Menu>() is { IsOpen: true } menu and not Progress.MainMenu) parts.Add(go.name.Replace(" Popup", "").Replace(' ', '-'));
             if (go.name == "Board" && go.transform.childCount > 0) parts.Add("Bottles");
         }
         return string.Join("+", parts);
