@@ -61,6 +61,9 @@ public sealed class HomeScene : ISceneBuilder
         var questList = QuestViews.List(popups.transform);
         var questDone = QuestViews.Complete(popups.transform);
         var main = MainMenuView.Build(screen.transform, islands.Menu, () => questList);
+        var cover = camera.AddComponent<WorldCover>();
+        cover.cover = screen.GetComponent<CanvasGroup>();
+        cover.world = view;
         var particles = ParticlesLayer.Build(UIFactory.Canvas("Particles Canvas", 40).transform);
         var reward = RewardsPopupView.Build(popups.transform, islands.Coins, particles);
 

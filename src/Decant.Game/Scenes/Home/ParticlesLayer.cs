@@ -17,6 +17,8 @@ internal static class ParticlesLayer
         centre.gameObject.tag = DecorationsManager.ParticlesCameraTag;
         var camera = centre.gameObject.AddComponent<Camera>();
         camera.orthographicSize = Screen.height / 2f;
+        // Only its conversion is used: the stars are drawn with the canvas, and the world keeps its own camera.
+        camera.enabled = false;
         return camera;
     }
 
