@@ -31,6 +31,8 @@ public sealed class WinMenu : Menu
 
     public int Multiplier => _bonusMultiplyer[_bonusMultiplyerIndex];
 
+    public bool NeedleMoving => Alive(sliderAnimator) && sliderAnimator!.enabled;
+
     private int _shownMultiplier;
 
     protected override void Start()
@@ -52,9 +54,10 @@ public sealed class WinMenu : Menu
         Open();
     }
 
-    protected override void Update()
+    // After the animators, so the text names the zone the needle stands in this frame, not the last one.
+    protected override void LateUpdate()
     {
-        if (!Alive(sliderAnimator) || !sliderAnimator!.enabled) return;
+        if (!NeedleMoving) return;
         InitMultiplier();
         // The bonus text changes only when the needle enters another zone.
         if (Multiplier == _shownMultiplier || !Alive(bonusCoinsText)) return;

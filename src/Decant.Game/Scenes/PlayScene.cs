@@ -33,14 +33,7 @@ public sealed class PlayScene(PlayContent? content = null) : ISceneBuilder
         camera.orthographicSize = 10f;
         camera.backgroundColor = new Color(0.08f, 0.07f, 0.18f);
 
-        var backgrounds = c.General.shopBackgrounds;
-        int selectedBack = Stores.Protected.GetInt("Selected_Back", 0);
-        if (backgrounds.Length > 0 && backgrounds[selectedBack >= 0 && selectedBack < backgrounds.Length ? selectedBack : 0].prefabSprite is { } still)
-        {
-            var background = new GameObject("Background").AddComponent<SpriteRenderer>();
-            background.sprite = still;
-            background.sortingOrder = -100;
-        }
+        SceneBackdrop.Build(c.General);
 
         var line = new GameObject("Pour Line").AddComponent<LineRenderer>();
         line.enabled = false;

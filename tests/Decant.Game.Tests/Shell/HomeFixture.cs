@@ -21,7 +21,7 @@ internal sealed class HomeFixture
     public CountingRatePrompt Rating { get; } = new();
     public InMemorySettingsStore Protected => Harness.Protected;
 
-    public HomeFixture(InMemorySettingsStore? store = null, float rewardedSeconds = 5f)
+    public HomeFixture(InMemorySettingsStore? store = null, float rewardedSeconds = 5f, IOfferWall? offerWall = null)
     {
         var table = new SceneTable()
             .Add(0, () => new HomeScene())
@@ -43,6 +43,7 @@ internal sealed class HomeFixture
             Attribution = telemetry,
             RatePrompt = Rating,
             UrlOpener = Urls,
+            OfferWall = offerWall ?? new HouseOfferWall([], Urls),
         });
     }
 

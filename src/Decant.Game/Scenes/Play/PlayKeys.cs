@@ -19,7 +19,8 @@ public sealed class PlayKeys : Behaviour
     private bool Covered =>
         Object.FindObjectOfType<AdOverlayView>() is not null
         || Object.FindObjectOfType<RateDialog>() is not null
-        || SceneLoader.instance is { IsLoading: true };
+        || SceneLoader.instance is { IsLoading: true }
+        || Network.NetworkScreens.Covering;
 
     // After every Update, so a dialog above that used Esc this frame has already consumed it.
     protected override void LateUpdate()
