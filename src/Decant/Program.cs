@@ -1,4 +1,5 @@
 using Decant.Game.Ads;
+using Decant.Game.Network;
 using Decant.Game.Platform;
 using Decant.Game.Scenes;
 using Decant.Game.Shell;
@@ -20,7 +21,7 @@ public static class Program
         string dataFolder;
         try
         {
-            dataFolder = DataFolder.Resolve(options.DataDir is { } dir ? [DataFolder.Option, dir] : []);
+            dataFolder = DataFolder.Resolve(options.DataDir is { } dir ? [DataFolder.Option, dir] : [], GameIdentity.DataFolderName);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
@@ -35,7 +36,7 @@ public static class Program
         {
             var save = new SqliteSettingsDatabase(dataFolder, log.Info);
             int code = new RaylibHost(options, log).Run(GameScenes.Create(options), save.Protected, save.Plain, save,
-                engine => GameServices.Install(engine, GameServices.Desktop(dataFolder, new AdOverlayPresenter(), new RateDialogPresenter())));
+                engine => GameServices.Install(engine, GameServices.Desktop(dataFolder, new AdOverlayPresenter(), new RateDialogPresenter(), new OfferWallPresenter())));
             log.Info($"Decant closed (exit code {code}).");
             return code;
         }

@@ -19,6 +19,8 @@ public static class ContentPaths
 
     public static string Settings => Path.Combine(Root, "settings.json");
 
+    public static string Themes => Path.Combine(Root, "themes.json");
+
     public static string Find(string startDirectory)
     {
         for (var dir = new DirectoryInfo(startDirectory); dir is not null; dir = dir.Parent)

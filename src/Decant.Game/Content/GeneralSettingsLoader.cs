@@ -51,12 +51,13 @@ public static class GeneralSettingsLoader
         CheckList(s.shopBackgrounds, nameof(s.shopBackgrounds), faults, (b, entry) =>
         {
             if (b.thumbnailSprite is null) faults.Add(new(entry, "thumbnailSprite is missing"));
-            if (b.isAnimated ? b.objectPrefab is null : b.prefabSprite is null)
-                faults.Add(new(entry, b.isAnimated ? "objectPrefab is missing; an animated theme is its template" : "prefabSprite is missing; a still theme is its picture"));
+            if (b.prefabSprite is null) faults.Add(new(entry, "prefabSprite is missing; a theme shows it while nothing else is up"));
         });
 
         Link(s.moreGamesLink, nameof(s.moreGamesLink), faults);
         Link(s.privacy_Policy_Link, nameof(s.privacy_Policy_Link), faults);
+        if (string.IsNullOrEmpty(s.timeRequestURI)) faults.Add(new(nameof(s.timeRequestURI), "is missing"));
+        else Link(s.timeRequestURI, nameof(s.timeRequestURI), faults);
         return faults;
     }
 

@@ -4,7 +4,7 @@ namespace Decant.Game.Decorations;
 
 /// <summary>
 /// The scene object of one island: slides in and out along x and shows as many of its layers as its
-/// progress says, each dissolving in.
+/// progress says, each dissolving in. Positions are in the island space of its scene.
 /// </summary>
 public sealed class DecorationIsland : Behaviour
 {
@@ -23,9 +23,9 @@ public sealed class DecorationIsland : Behaviour
 
     public void DisplayUnlockedLayers(Action? onCompleteCall, int direction)
     {
-        transform.position = new Vector3(SlideOffset * direction, 0f, 0f);
+        transform.localPosition = new Vector3(SlideOffset * direction, 0f, 0f);
         gameObject.SetActive(true);
-        transform.DOMove(Vector3.Zero, SlideSeconds).OnComplete(() => onCompleteCall?.Invoke());
+        transform.DOLocalMove(Vector3.Zero, SlideSeconds).OnComplete(() => onCompleteCall?.Invoke());
         int shown = _data is { IsUnlocked: true, IsCurrent: false } ? Layers.Count : _data?.LayersUnlcoked ?? 0;
         for (int i = 0; i < Layers.Count; i++)
         {
@@ -46,7 +46,7 @@ public sealed class DecorationIsland : Behaviour
 
     public void HideIsland(int direction, Action? onCompleteCall)
     {
-        transform.DOMove(new Vector3(SlideOffset * direction, 0f, 0f), SlideSeconds).OnComplete(() =>
+        transform.DOLocalMove(new Vector3(SlideOffset * direction, 0f, 0f), SlideSeconds).OnComplete(() =>
         {
             gameObject.SetActive(false);
             onCompleteCall?.Invoke();

@@ -105,7 +105,7 @@ public sealed class DecorationsManager : Singleton<DecorationsManager>
         if (IslandObject(key) is not { } island)
         {
             if (settings.IslandPrefab is null) return;
-            island = Object.Instantiate(settings.IslandPrefab, Vector3.Zero).GetComponent<DecorationIsland>()!;
+            island = Object.Instantiate(settings.IslandPrefab, IslandSpace.Instance?.transform).GetComponent<DecorationIsland>()!;
             IslandsObjectsDict[key] = island;
         }
         SkyboxRenderer.Instance?.SetSkybox(settings.Skybox);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Decant.Engine.UI;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Decorations;
 

@@ -4,12 +4,13 @@ namespace Decant.Game.Decorations;
 
 /// <summary>
 /// The sky behind the island world: the texture of the sky material, stretched over the main camera's whole
-/// view behind everything else. One per scene that shows islands.
+/// view, over the scene's own backdrop and under the islands. One per scene that shows islands.
 /// </summary>
 public sealed class SkyboxRenderer : SceneSingleton<SkyboxRenderer>
 {
     public const string TextureProperty = "_MainTex";
-    public const int SortingOrder = -1000;
+    /// <summary>Over the scene's backdrop and theme, under the islands.</summary>
+    public const int SortingOrder = -40;
 
     private readonly Dictionary<Texture, Sprite> _sprites = new(ReferenceEqualityComparer.Instance);
     private SpriteRenderer? _renderer;

@@ -1,4 +1,5 @@
 using Decant.Engine.UI;
+using Decant.Game.Ui;
 using Decant.Game.Decorations;
 using Quests;
 using Quests.UI;

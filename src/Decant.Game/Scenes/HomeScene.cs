@@ -3,8 +3,10 @@ using Decant.Game.Art;
 using Decant.Game.Art.Kit;
 using Decant.Game.Content;
 using Decant.Game.Decorations;
+using Decant.Game.Network;
 using Decant.Game.Progress;
 using Decant.Game.Shell;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Scenes;
 
@@ -15,7 +17,6 @@ namespace Decant.Game.Scenes;
 public sealed class HomeScene : ISceneBuilder
 {
     public const float SplashSeconds = 2f;
-    public const float IslandViewHalfHeight = DecorationIsland.SlideOffset * Screen.ReferenceHeight / Screen.ReferenceWidth / 2f;
 
     private readonly HomeOpen _open;
 
@@ -29,11 +30,15 @@ public sealed class HomeScene : ISceneBuilder
         camera.transform.position = new Vector3(0f, 0f, -10f);
         var view = camera.AddComponent<Camera>();
         view.backgroundColor = UiTheme.IndigoDeep;
-        // The island world: one island slide (125 units) is the width of the view.
-        view.orthographicSize = IslandViewHalfHeight;
-        new GameObject("Sky").AddComponent<SkyboxRenderer>();
+        var sky = new GameObject("Sky");
+        sky.AddComponent<SkyboxRenderer>();
+        var islandWorld = new GameObject("Island Space");
+        islandWorld.AddComponent<IslandSpace>();
+        float scale = IslandSpace.ScaleFor(2f * view.orthographicSize * view.aspect);
+        islandWorld.transform.localScale = new Vector3(scale, scale, 1f);
 
         RunManagers.Build();
+        SceneBackdrop.Build(GameContent.General);
 
         var controllerObject = new GameObject("Home");
         var home = controllerObject.AddComponent<MainSCgmManager>();
@@ -41,6 +46,7 @@ public sealed class HomeScene : ISceneBuilder
         home.main_Ui_source = UiAudio.Source;
         home.general_gamesettings = GameContent.General;
         controllerObject.AddComponent<SceneLoader>();
+        new GameObject("Network Time").AddComponent<InternetTime>()._requestURI = GameContent.General.timeRequestURI;
 
         var screen = UIFactory.Canvas("Home Canvas", 0);
         var islands = DecorationsView.Build(UIFactory.Canvas("Islands Canvas", 5).transform);
@@ -50,6 +56,8 @@ public sealed class HomeScene : ISceneBuilder
         OutOfEnergyMenu? energy = null;
         HomeScreen.Build(screen.transform, home, new HomeScreen.Actions(
             () => levels?.Open(), () => settings?.Open(), () => energy?.Open()));
+        var offers = OffersMenuView.Build(popups.transform);
+        OffersMenuView.Entry(screen.transform, offers.Open);
 
         levels = LevelListView.Build(popups.transform);
         levels.manager!.m_generalGameSettings = home.general_gamesettings;
@@ -63,7 +71,7 @@ public sealed class HomeScene : ISceneBuilder
         var main = MainMenuView.Build(screen.transform, islands.Menu, () => questList);
         var cover = camera.AddComponent<WorldCover>();
         cover.cover = screen.GetComponent<CanvasGroup>();
-        cover.world = view;
+        cover.world.AddRange([sky, islandWorld]);
         var particles = ParticlesLayer.Build(UIFactory.Canvas("Particles Canvas", 40).transform);
         var reward = RewardsPopupView.Build(popups.transform, islands.Coins, particles);
 
@@ -77,7 +85,7 @@ public sealed class HomeScene : ISceneBuilder
 
         var keys = controllerObject.AddComponent<HomeKeys>();
         keys.Controller = home;
-        keys.Popups.AddRange([reward, questDone, home.c_GdprMenu, energy, settings, levels, questList, islands.Menu]);
+        keys.Popups.AddRange([reward, questDone, home.c_GdprMenu, energy, settings, levels, offers, questList, islands.Menu]);
         keys.QuitConfirmation = quit;
         keys.Covers.Add(splash);
 

@@ -13,6 +13,11 @@ public enum HomeOpen
     Advert,
     Rate,
     Loading,
+    Offers,
+    OfferWall,
+    Offline,
+    /// <summary>Goes on to the shop, on the tab named after it (<c>--open shop tubes</c>).</summary>
+    Shop,
     Islands,
     Quests,
     Main,

@@ -16,6 +16,11 @@ public sealed class GameServices
     public required IRatePrompt RatePrompt { get; init; }
     public required IUrlOpener UrlOpener { get; init; }
 
+    /// <summary>None of these leave the process unless set: requests fail, the network reads as there, the offerwall is empty.</summary>
+    public IWebRequests Web { get; init; } = new ScriptedWebRequests();
+    public IReachability Reachability { get; init; } = new ScriptedReachability();
+    public IOfferWall OfferWall { get; init; } = new HouseOfferWall([], new RecordingUrlOpener());
+
     public static GameServices Current => For(Decant.Engine.Engine.Current);
 
     public static GameServices For(Decant.Engine.Engine engine) => s_byEngine.GetValue(engine, static _ => Headless());
@@ -36,17 +41,25 @@ public sealed class GameServices
         };
     }
 
-    /// <summary>The desktop set: telemetry files in the data folder and the system's address opener.</summary>
-    public static GameServices Desktop(string dataFolder, IAdPresenter? adPresenter = null, IRatePromptPresenter? ratePresenter = null)
+    /// <summary>
+    /// The desktop set: telemetry files in the data folder, the system's address opener, real web requests and
+    /// network flag, and the house offerwall with the shipped offers.
+    /// </summary>
+    public static GameServices Desktop(string dataFolder, IAdPresenter? adPresenter = null, IRatePromptPresenter? ratePresenter = null,
+        IOfferWallPresenter? offerWallPresenter = null)
     {
         var telemetry = new JsonLinesTelemetrySink(dataFolder);
+        var urls = new SystemUrlOpener();
         return new GameServices
         {
             Ads = new HouseAdNetwork(adPresenter),
             Analytics = telemetry,
             Attribution = telemetry,
             RatePrompt = new RatePrompt(ratePresenter),
-            UrlOpener = new SystemUrlOpener(),
+            UrlOpener = urls,
+            Web = new HttpWebRequests(),
+            Reachability = new SystemReachability(),
+            OfferWall = new HouseOfferWall(Content.GameContent.Offers, urls, offerWallPresenter),
         };
     }
 }

@@ -5,12 +5,12 @@ namespace Decant.EndToEnd.Tests.Support;
 
 /// <summary>
 /// Real pointer and key input through xdotool. The window reads only the last state of each poll, so a
-/// button or key is held across at least two frames between its press and release, also when a busy machine
-/// draws the software-rendered window at only a dozen frames a second.
+/// button or key is held between its press and release: 50 ms is enough for an idle machine, but a busy
+/// one draws a frame far more slowly, and a press released within one frame is never seen.
 /// </summary>
 public sealed class XDoTool(string display)
 {
-    private const string HoldSeconds = "0.15";
+    private const string Hold = "0.25";
 
     public static string? ToolPath => new[] { "/usr/bin/xdotool", "/usr/local/bin/xdotool" }.FirstOrDefault(File.Exists);
 
@@ -33,12 +33,12 @@ public sealed class XDoTool(string display)
         throw new TimeoutException("the game's window did not appear");
     }
 
-    public void Click(int x, int y) => Run("mousemove", Num(x), Num(y), "mousedown", "1", "sleep", HoldSeconds, "mouseup", "1");
+    public void Click(int x, int y) => Run("mousemove", Num(x), Num(y), "mousedown", "1", "sleep", Hold, "mouseup", "1");
 
     public void MoveTo(int x, int y) => Run("mousemove", Num(x), Num(y));
 
     /// <summary>Keys go to the window under the pointer: there is no window manager to give focus.</summary>
-    public void Press(string key) => Run("keydown", key, "sleep", HoldSeconds, "keyup", key);
+    public void Press(string key) => Run("keydown", key, "sleep", Hold, "keyup", key);
 
     private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 

@@ -76,15 +76,15 @@ public class DecorationScreenTests
         run.H.StepSeconds(1.5f);
         Assert.Equal(1, run.Decorations.selectedIslandIndex);
         Assert.False(first.gameObject.activeSelf);
-        Assert.True(first.transform.position.X < -100f);
+        Assert.True(first.transform.localPosition.X < -100f);
 
         // Back: the second island leaves to the right once, then the first enters from the left.
         run.Decorations.LoadPreviousIsland();
         run.H.StepSeconds(DecorationIsland.SlideSeconds + 0.05f);
         Assert.True(first.gameObject.activeSelf);
-        Assert.True(first.transform.position.X < -50f);
+        Assert.True(first.transform.localPosition.X < -50f);
         run.H.StepSeconds(1.5f);
-        Assert.Equal((0, 0f), (run.Decorations.selectedIslandIndex, first.transform.position.X));
+        Assert.Equal((0, 0f), (run.Decorations.selectedIslandIndex, first.transform.localPosition.X));
     }
 
     [Fact]

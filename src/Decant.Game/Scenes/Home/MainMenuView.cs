@@ -1,4 +1,5 @@
 using Decant.Engine.UI;
+using Decant.Game.Ui;
 using Decant.Game.Art;
 using Decant.Game.Art.Kit;
 using Decant.Game.Decorations;
@@ -37,7 +38,7 @@ internal static class MainMenuView
         islands.gameObject.AddComponent<BumpAnimation>();
         IslandsProgress(islands.rectTransform);
 
-        var questsButton = Side(canvas, "Quests", "icon_check", ButtonStyle.Primary, SideX, SideY, () => quests()?.Open());
+        var questsButton = Side(canvas, "Quests", "icon_check", ButtonStyle.Primary, SideX, SideY - 250f, () => quests()?.Open());
         var mark = UiKit.Badge(questsButton.rectTransform, "!");
         menu.notifMark = mark.Disc.gameObject;
 

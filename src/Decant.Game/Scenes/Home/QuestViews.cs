@@ -1,4 +1,5 @@
 using Decant.Engine.UI;
+using Decant.Game.Ui;
 using Decant.Game.Art;
 using Decant.Game.Art.Kit;
 using Quests.UI;
