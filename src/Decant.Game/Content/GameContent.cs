@@ -16,6 +16,7 @@ public static class GameContent
 
     private static readonly Lazy<Backgrounds.BackgorundsSettings> s_backgrounds = new(() => BackgroundsLoader.Load(ContentPaths.Themes));
     private static readonly Lazy<IReadOnlyList<Platform.HouseOffer>> s_offers = new(() => OffersLoader.Load(OffersLoader.DefaultPath));
+    private static readonly Lazy<IReadOnlyList<Decorations.DecorationIslandSettings>> s_islands = new(() => IslandsLoader.Load());
 
     public static ColorPallete Palette => s_palette.Value;
     /// <summary>Shared by every scene and game, so an animated theme loaded once stays loaded.</summary>
@@ -23,6 +24,9 @@ public static class GameContent
     public static GameLevelSettings Levels => s_levels.Value;
     public static GeneralGameSettings General => s_general.Value;
     public static IReadOnlyList<Platform.HouseOffer> Offers => s_offers.Value;
+
+    /// <summary>The islands to decorate, in order; their art is painted when an island is first shown.</summary>
+    public static IReadOnlyList<Decorations.DecorationIslandSettings> Islands => s_islands.Value;
     /// <summary>
     /// The quests of the running game. A quest object carries the player's progress while the game runs, so
     /// every engine loads its own set and two games (tests side by side) never share one.

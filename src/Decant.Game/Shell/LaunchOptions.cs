@@ -4,7 +4,7 @@ namespace Decant.Game.Shell;
 
 /// <summary>
 /// The command line: <c>--data-dir DIR</c>, <c>--screenshot FILE --frames N</c>, <c>--play CATEGORY INDEX</c>,
-/// <c>--open SCREEN</c> (a home screen to open at once: home, consent, levels, energy, settings, quit, advert, rate, loading, offers, offerwall, offline;
+/// <c>--open SCREEN</c> (a home screen to open at once: home, consent, levels, energy, settings, quit, advert, rate, loading, offers, offerwall, offline, islands, quests, main;
 /// or <c>shop</c>, optionally followed by its tab: tubes, liquids, backgrounds),
 /// and the QA switches <c>--autoplay</c> (play the solver's moves), <c>--gallery</c> (start on the widget gallery) and
 /// <c>--shots DIR</c> (save a picture each time a new screen opens), <c>--frame-log FILE --frames N</c> (time N frames
