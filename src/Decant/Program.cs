@@ -17,6 +17,7 @@ public static class Program
             Console.Error.WriteLine(DisplayCheck.Message);
             return DisplayCheck.NoDisplayExitCode;
         }
+        GamePreload.Start();
 
         string dataFolder;
         try

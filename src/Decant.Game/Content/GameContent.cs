@@ -18,6 +18,16 @@ public static class GameContent
     private static readonly Lazy<IReadOnlyList<Platform.HouseOffer>> s_offers = new(() => OffersLoader.Load(OffersLoader.DefaultPath));
     private static readonly Lazy<IReadOnlyList<Decorations.DecorationIslandSettings>> s_islands = new(() => IslandsLoader.Load());
 
+    /// <summary>
+    /// Starts reading the level lists on a worker thread, so a first scene that does not need them does not wait for
+    /// them. A broken file still throws its message where the levels are first asked for.
+    /// </summary>
+    public static void LoadLevelsInBackground() => ThreadPool.QueueUserWorkItem(static _ =>
+    {
+        try { _ = Levels; }
+        catch (ContentException) { }
+    });
+
     public static ColorPallete Palette => s_palette.Value;
     /// <summary>Shared by every scene and game, so an animated theme loaded once stays loaded.</summary>
     public static Backgrounds.BackgorundsSettings Backgrounds => s_backgrounds.Value;
