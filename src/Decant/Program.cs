@@ -33,7 +33,7 @@ public static class Program
         log.Info($"Decant starting; data folder {dataFolder}.");
         try
         {
-            var save = new SqliteSettingsDatabase(dataFolder, log.Info);
+            var save = new SqliteSettingsDatabase(dataFolder, log.Write);
             int code = new RaylibHost(options, log).Run(GameScenes.Create(options), save.Protected, save.Plain, save,
                 engine => GameServices.Install(engine, GameServices.Desktop(dataFolder, new AdOverlayPresenter(), new RateDialogPresenter())));
             log.Info($"Decant closed (exit code {code}).");
