@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Decant.Game.Platform;
 using Decant.Game.Puzzle;
 
 namespace Decant.Game.Content;
@@ -21,5 +22,17 @@ public static class GameContent
     /// The quests of the running game. A quest object carries the player's progress while the game runs, so
     /// every engine loads its own set and two games (tests side by side) never share one.
     /// </summary>
+    /// <summary>The addresses the settings name, the only ones the game opens.</summary>
+    public static UrlAllowlist Links => new(GeneralSettingsLoader.Links(General).Select(link => link.Address));
+
+    /// <summary>Reads and checks every content file now, so a broken one stops start-up with its message before any scene is built.</summary>
+    public static void LoadAll()
+    {
+        _ = Palette;
+        _ = Levels;
+        _ = General;
+        QuestsLoader.Load();
+    }
+
     public static Quests.QuestCatalogue Quests => s_quests.GetValue(Decant.Engine.Engine.Current, static _ => QuestsLoader.Load());
 }

@@ -52,6 +52,8 @@ public sealed class HomeScene : ISceneBuilder
         home.c_GdprMenu = HomePopups.Consent(popups.transform, home);
         quit = HomePopups.Quit(popups.transform, home);
 
+        var saveNotice = SaveNoticePopup.Build(UIFactory.Canvas("Notice Canvas", 20).transform);
+
         LoadingView.Build(UIFactory.Canvas("Loading Canvas", 50).transform);
 
         var splashCanvas = UIFactory.Canvas("Splash Canvas", 100);
@@ -62,7 +64,7 @@ public sealed class HomeScene : ISceneBuilder
 
         var keys = controllerObject.AddComponent<HomeKeys>();
         keys.Controller = home;
-        keys.Popups.AddRange([home.c_GdprMenu, energy, settings, levels]);
+        keys.Popups.AddRange([saveNotice, home.c_GdprMenu, energy, settings, levels]);
         keys.QuitConfirmation = quit;
         keys.Covers.Add(splash);
 

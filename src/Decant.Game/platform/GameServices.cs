@@ -16,6 +16,9 @@ public sealed class GameServices
     public required IRatePrompt RatePrompt { get; init; }
     public required IUrlOpener UrlOpener { get; init; }
 
+    /// <summary>The save's troubles of this session, which the home screen tells the player about.</summary>
+    public SaveNotices SaveNotices { get; init; } = new();
+
     public static GameServices Current => For(Decant.Engine.Engine.Current);
 
     public static GameServices For(Decant.Engine.Engine engine) => s_byEngine.GetValue(engine, static _ => Headless());
@@ -32,21 +35,19 @@ public sealed class GameServices
             Analytics = telemetry,
             Attribution = telemetry,
             RatePrompt = new RatePrompt(),
-            UrlOpener = new RecordingUrlOpener(),
+            UrlOpener = new RecordingUrlOpener(UrlAllowlist.None),
         };
     }
 
-    /// <summary>The desktop set: telemetry files in the data folder and the system's address opener.</summary>
-    public static GameServices Desktop(string dataFolder, IAdPresenter? adPresenter = null, IRatePromptPresenter? ratePresenter = null)
+    /// <summary>The desktop set: telemetry files in the data folder, the system's address opener for the settings' links, and the save's notices.</summary>
+    public static GameServices Desktop(JsonLinesTelemetrySink telemetry, UrlAllowlist links, SaveNotices saveNotices,
+        IAdPresenter? adPresenter = null, IRatePromptPresenter? ratePresenter = null) => new()
     {
-        var telemetry = new JsonLinesTelemetrySink(dataFolder);
-        return new GameServices
-        {
-            Ads = new HouseAdNetwork(adPresenter),
-            Analytics = telemetry,
-            Attribution = telemetry,
-            RatePrompt = new RatePrompt(ratePresenter),
-            UrlOpener = new SystemUrlOpener(),
-        };
-    }
+        Ads = new HouseAdNetwork(adPresenter),
+        Analytics = telemetry,
+        Attribution = telemetry,
+        RatePrompt = new RatePrompt(ratePresenter),
+        UrlOpener = new SystemUrlOpener(links),
+        SaveNotices = saveNotices,
+    };
 }

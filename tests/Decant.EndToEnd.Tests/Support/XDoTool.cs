@@ -5,7 +5,7 @@ namespace Decant.EndToEnd.Tests.Support;
 
 /// <summary>
 /// Real pointer and key input through xdotool. The window reads only the last state of each poll, so a
-/// button or key is held 50 ms between its press and release.
+/// button is held 50 ms between its press and release, and a key 80 ms (it is seen a frame later).
 /// </summary>
 public sealed class XDoTool(string display)
 {
@@ -35,7 +35,7 @@ public sealed class XDoTool(string display)
     public void MoveTo(int x, int y) => Run("mousemove", Num(x), Num(y));
 
     /// <summary>Keys go to the window under the pointer: there is no window manager to give focus.</summary>
-    public void Press(string key) => Run("keydown", key, "sleep", "0.05", "keyup", key);
+    public void Press(string key) => Run("keydown", key, "sleep", "0.08", "keyup", key);
 
     private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 

@@ -16,11 +16,11 @@ internal sealed class HomeFixture
 {
     public GameHarness Harness { get; }
     public HouseAdNetwork House { get; }
-    public RecordingUrlOpener Urls { get; } = new();
+    public RecordingUrlOpener Urls { get; } = new(Decant.Game.Content.GameContent.Links);
     public CountingRatePrompt Rating { get; } = new();
     public InMemorySettingsStore Protected => Harness.Protected;
 
-    public HomeFixture(InMemorySettingsStore? store = null, float rewardedSeconds = 5f)
+    public HomeFixture(InMemorySettingsStore? store = null, float rewardedSeconds = 5f, SaveNotices? saveNotices = null)
     {
         var table = new SceneTable()
             .Add(0, () => new HomeScene())
@@ -42,6 +42,7 @@ internal sealed class HomeFixture
             Attribution = telemetry,
             RatePrompt = Rating,
             UrlOpener = Urls,
+            SaveNotices = saveNotices ?? new SaveNotices(),
         });
     }
 
@@ -75,6 +76,13 @@ internal sealed class HomeFixture
     public void Tap(string path) => Harness.Tap(path);
 
     public void Step(int frames = 1) => Harness.Step(frames);
+
+    public void LoadScene(int index)
+    {
+        Harness.Engine.MakeCurrent();
+        SceneManager.LoadScene(index);
+        Harness.Step();
+    }
 
     public void StepSeconds(float seconds) => Harness.StepSeconds(seconds);
 
