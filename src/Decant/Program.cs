@@ -1,5 +1,6 @@
 using Decant.Game.Ads;
 using Decant.Game.Content;
+using Decant.Game.Network;
 using Decant.Game.Platform;
 using Decant.Game.Scenes;
 using Decant.Game.Shell;
@@ -68,7 +69,8 @@ public static class Program
         {
             return $"A content file is broken. {e.Message}";
         }
-        GameServices.Install(engine, GameServices.Desktop(telemetry, GameContent.Links, saveNotices, new AdOverlayPresenter(), new RateDialogPresenter()));
+        GameServices.Install(engine, GameServices.Desktop(telemetry, GameContent.Links, GameContent.Offers, saveNotices,
+            new AdOverlayPresenter(), new RateDialogPresenter(), new OfferWallPresenter()));
         return null;
     }
 }

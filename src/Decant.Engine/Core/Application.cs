@@ -4,5 +4,10 @@ namespace Decant.Engine;
 public static class Application
 {
     public static void Quit() => Engine.Current.RequestQuit();
-    public static int targetFrameRate { get; set; } = -1;
+
+    public static int targetFrameRate
+    {
+        get => Engine.Current.TargetFrameRate;
+        set => Engine.Current.TargetFrameRate = value;
+    }
 }

@@ -3,18 +3,17 @@ using System.Collections;
 namespace Decant.Engine;
 
 /// <summary>
-/// A component with a lifecycle. The engine calls, per component: Awake once when it is created
-/// (deferred until its object is first active), OnEnable each time it becomes enabled and active,
-/// Start once before its first Update, Update and LateUpdate every frame, OnDisable, and OnDestroy.
+/// A component with a lifecycle. The engine calls, per component: Awake once when its object is
+/// first active (whether or not the component is enabled), OnEnable each time it becomes enabled
+/// and active, Start once before its first Update, Update and LateUpdate every frame, OnDisable,
+/// and OnDestroy. A callback that throws is logged with the object's name and the frame goes on.
 /// </summary>
 public abstract class Behaviour : Component
 {
     private bool _enabled = true;
 
-    internal bool awoken;
-    internal bool started;
-    internal bool enableCalled;
-    internal bool queuedForStart;
+    /// <summary>Which lifecycle calls it has had; see <see cref="LifecycleState"/>.</summary>
+    public LifecycleState Lifecycle => LifeState;
 
     public bool enabled
     {

@@ -25,7 +25,9 @@ public sealed partial class Engine
         var op = new AsyncOperation();
         if (_pendingSceneIndex is not null || _pendingAsync is not null)
         {
+            // Done at once, so whatever waits on it carries on.
             Log.Write(LogLevel.Warning, $"Scene {index} requested while another load is under way; ignored");
+            op.Refuse();
             return op;
         }
         if (!_scenes.Contains(index)) throw new ArgumentOutOfRangeException(nameof(index), $"No scene with build index {index}");
@@ -60,15 +62,15 @@ public sealed partial class Engine
     {
         var builder = _scenes.Create(index);
         var old = ActiveScene;
+        var scene = new Scene(index, builder.Name);
+        // The new scene is active before the old one goes, so whatever OnDestroy makes joins it.
+        ActiveScene = scene;
         foreach (var root in old.Roots.ToArray())
             if (root.IsAlive) QueueDestroy(root);
         ProcessDestroyQueue();
         old.isLoaded = false;
 
-        var scene = new Scene(index, builder.Name);
-        ActiveScene = scene;
         FrameTime.LevelLoadTime = FrameTime.Time;
         Build(() => builder.Build(scene));
-        SceneLoaded?.Invoke(scene);
     }
 }

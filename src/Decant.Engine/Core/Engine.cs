@@ -1,11 +1,11 @@
+using System.Collections.Concurrent;
+
 namespace Decant.Engine;
 
 /// <summary>
 /// One running game: its objects, scenes, clocks, stores and host parts. Every static facade
 /// resolves through <see cref="Current"/>, so tests make a fresh engine and nothing leaks.
-///
-/// One frame: input snapshot, pending Starts, Update, routines and due delayed calls, tweens and
-/// animators, LateUpdate, audio, render, end-of-frame routines, deferred destroys, scene change.
+/// A frame runs the phases of <see cref="FramePhases"/> in that order.
 /// </summary>
 public sealed partial class Engine
 {
@@ -19,14 +19,37 @@ public sealed partial class Engine
 
     public static bool HasCurrent => t_current is not null;
 
+    private static readonly FramePhase[] s_phases =
+    [
+        FramePhase.InputSnapshot,
+        FramePhase.PendingStarts,
+        FramePhase.UiEvents,
+        FramePhase.PostedWork,
+        FramePhase.Update,
+        FramePhase.Routines,
+        FramePhase.Tweens,
+        FramePhase.Animators,
+        FramePhase.LateUpdate,
+        FramePhase.Audio,
+        FramePhase.Render,
+        FramePhase.EndOfFrameRoutines,
+        FramePhase.DeferredDestroys,
+        FramePhase.SceneChange,
+    ];
+
+    /// <summary>
+    /// One frame, in order: the input snapshot, pending Starts, UI events, work posted from other
+    /// threads, Update, routines resumed
+    /// after a frame or a game-time wait and the delayed calls that are due, tweens, animators,
+    /// LateUpdate, audio, drawing, routines resumed at the end of the frame, deferred destroys, and
+    /// a requested scene change.
+    /// </summary>
+    public static IReadOnlyList<FramePhase> FramePhases => s_phases;
+
+    private readonly ConcurrentQueue<Action> _posted = new();
     private readonly SceneTable _scenes;
     private readonly List<GameObject> _objects = new(256);
     private readonly List<Behaviour> _behaviours = new(256);
-    private readonly List<Behaviour> _pendingStart = new(64);
-    private readonly List<Behaviour> _pendingActivation = new(64);
-    private readonly List<Object> _destroyQueue = new(32);
-    private int _batchDepth;
-    private bool _behavioursDirty;
 
     public FrameTime FrameTime { get; } = new();
     public IClock Clock { get; }
@@ -54,11 +77,11 @@ public sealed partial class Engine
 
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Raised after a scene has been built and its objects have woken.</summary>
-    public event Action<Scene>? SceneLoaded;
+    /// <summary>The orientation the game asks for (<see cref="Screen.orientation"/>).</summary>
+    public ScreenOrientation Orientation { get; set; } = ScreenOrientation.Portrait;
 
-    /// <summary>Per-frame hooks for engine subsystems that are not components (the UI's event system).</summary>
-    public event Action? BeforeUpdate;
+    /// <summary>The frame rate the game asks for, -1 for the host's own (<see cref="Application.targetFrameRate"/>).</summary>
+    public int TargetFrameRate { get; set; } = -1;
 
     public Engine(EngineOptions options)
     {
@@ -95,204 +118,55 @@ public sealed partial class Engine
     {
         MakeCurrent();
         FrameTime.Advance(deltaSeconds);
-        Input.BeginFrame();
-
-        RunPendingStarts();
-        BeforeUpdate?.Invoke();
-        RunUpdate();
-        Routines.RunUpdatePhase();
-        Tweens.Update();
-        World.UpdateAnimators(FrameTime.DeltaTime);
-        RunLateUpdate();
-        Audio.Update(FrameTime.UnscaledDeltaTime);
-
-        DrawList.Build(this);
-        Renderer.Render(DrawList);
-
-        Routines.RunEndOfFramePhase();
-
-        ProcessDestroyQueue();
-        ProcessSceneChange();
+        foreach (var phase in s_phases) Run(phase);
     }
 
-    // ---- creation and activation -------------------------------------------------------
-
-    internal void Register(GameObject go)
+    private void Run(FramePhase phase)
     {
-        _objects.Add(go);
-        ActiveScene.Roots.Add(go);
-    }
-
-    /// <summary>
-    /// Inside a batch, new components wait: they wake (Awake, then OnEnable) together when the
-    /// outermost batch ends, after the builder has wired their fields.
-    /// </summary>
-    public void BeginBatch() => _batchDepth++;
-
-    public void EndBatch()
-    {
-        if (_batchDepth == 0) throw new InvalidOperationException("EndBatch without BeginBatch");
-        if (--_batchDepth == 0) FlushActivation();
-    }
-
-    /// <summary>Builds objects in a batch, so their components wake only after the builder has run.</summary>
-    public T Build<T>(Func<T> build)
-    {
-        BeginBatch();
-        try { return build(); }
-        finally { EndBatch(); }
-    }
-
-    public void Build(Action build)
-    {
-        BeginBatch();
-        try { build(); }
-        finally { EndBatch(); }
-    }
-
-    internal void OnComponentAdded(Component component)
-    {
-        if (component is not Behaviour b) return;
-        _behaviours.Add(b);
-        if (_batchDepth > 0) _pendingActivation.Add(b);
-        else if (b.gameObject.activeInHierarchy) Wake(b);
-    }
-
-    private void FlushActivation()
-    {
-        // Awake all first, so OnEnable handlers can rely on every manager of the batch being registered.
-        for (int i = 0; i < _pendingActivation.Count; i++)
+        switch (phase)
         {
-            var b = _pendingActivation[i];
-            if (b.IsAlive && !b.awoken && b.gameObject.activeInHierarchy && !b.gameObject.IsDestroyPending)
-            {
-                b.awoken = true;
-                SafeCall(b, static x => x.Awake());
-            }
-        }
-        for (int i = 0; i < _pendingActivation.Count; i++)
-        {
-            var b = _pendingActivation[i];
-            if (b.awoken && b.IsAlive) TryEnable(b);
-        }
-        _pendingActivation.Clear();
-    }
-
-    private void Wake(Behaviour b)
-    {
-        if (!b.awoken)
-        {
-            b.awoken = true;
-            SafeCall(b, static x => x.Awake());
-        }
-        TryEnable(b);
-    }
-
-    private void TryEnable(Behaviour b)
-    {
-        if (b.enableCalled || !b.enabled || !b.IsAlive || b.IsDestroyPending) return;
-        if (!b.gameObject.activeInHierarchy || b.gameObject.IsDestroyPending) return;
-        b.enableCalled = true;
-        SafeCall(b, static x => x.OnEnable());
-        if (!b.started && !b.queuedForStart)
-        {
-            b.queuedForStart = true;
-            _pendingStart.Add(b);
+            case FramePhase.InputSnapshot: Input.BeginFrame(); break;
+            case FramePhase.PendingStarts: RunPendingStarts(); break;
+            case FramePhase.UiEvents: Ui.ProcessEvents(); break;
+            case FramePhase.PostedWork: RunPostedWork(); break;
+            case FramePhase.Update: RunUpdate(); break;
+            case FramePhase.Routines: Routines.RunUpdatePhase(); break;
+            case FramePhase.Tweens: Tweens.Update(); break;
+            case FramePhase.Animators: World.UpdateAnimators(FrameTime.DeltaTime); break;
+            case FramePhase.LateUpdate: RunLateUpdate(); break;
+            case FramePhase.Audio: Audio.Update(FrameTime.UnscaledDeltaTime); break;
+            case FramePhase.Render:
+                DrawList.Build(this);
+                Renderer.Render(DrawList);
+                break;
+            case FramePhase.EndOfFrameRoutines: Routines.RunEndOfFramePhase(); break;
+            case FramePhase.DeferredDestroys: ProcessDestroyQueue(); break;
+            case FramePhase.SceneChange: ProcessSceneChange(); break;
         }
     }
 
-    private void TryDisable(Behaviour b)
+    /// <summary>Runs <paramref name="work"/> on this engine's main thread in the next frame; safe from any thread.</summary>
+    public void Post(Action work)
     {
-        if (!b.enableCalled) return;
-        b.enableCalled = false;
-        SafeCall(b, static x => x.OnDisable());
+        ArgumentNullException.ThrowIfNull(work);
+        _posted.Enqueue(work);
     }
 
-    internal void OnBehaviourEnabledChanged(Behaviour b)
+    // In the order posted; work posted while this runs waits for the next frame.
+    private void RunPostedWork()
     {
-        if (!b.IsAlive) return;
-        if (_batchDepth > 0 && !b.awoken) return;
-        if (b.enabled)
+        for (int n = _posted.Count; n > 0 && _posted.TryDequeue(out var work); n--)
         {
-            if (!b.gameObject.activeInHierarchy) return;
-            if (!b.awoken) Wake(b);
-            else TryEnable(b);
+            try { work(); }
+            catch (Exception ex) { ReportFailure(work.Target, "work posted to the main thread", ex); }
         }
-        else TryDisable(b);
     }
-
-    internal void RefreshActive(GameObject go) => RefreshActive(go, go.transform.parent?.gameObject.activeInHierarchy ?? true);
-
-    private void RefreshActive(GameObject go, bool parentActive)
-    {
-        bool now = parentActive && go.activeSelf;
-        bool changed = now != go.activeInHierarchy;
-        go.activeInHierarchy = now;
-        if (changed)
-        {
-            go.transform.OnHierarchyChanged();
-            foreach (var c in go.Components)
-            {
-                if (c is not Behaviour b || !b.IsAlive) continue;
-                if (now)
-                {
-                    if (_batchDepth > 0 && !b.awoken) { if (!_pendingActivation.Contains(b)) _pendingActivation.Add(b); }
-                    else if (b.enabled) Wake(b);
-                    else if (!b.awoken) { /* wakes when enabled */ }
-                }
-                else
-                {
-                    TryDisable(b);
-                    Routines.StopAll(b);
-                }
-            }
-        }
-        var t = go.transform;
-        for (int i = 0; i < t.childCount; i++) RefreshActive(t.GetChild(i).gameObject, now);
-    }
-
-    internal void OnParentChanged(Transform t)
-    {
-        var go = t.gameObject;
-        var parent = t.parent;
-        var targetScene = parent?.gameObject.scene ?? go.scene;
-        go.scene.Roots.Remove(go);
-        if (parent is null) targetScene.Roots.Add(go);
-        SetSceneRecursive(go, targetScene);
-        RefreshActive(go);
-    }
-
-    private static void SetSceneRecursive(GameObject go, Scene scene)
-    {
-        go.scene = scene;
-        var t = go.transform;
-        for (int i = 0; i < t.childCount; i++) SetSceneRecursive(t.GetChild(i).gameObject, scene);
-    }
-
-    internal void KeepAcrossLoads(Object obj)
-    {
-        var go = obj as GameObject ?? (obj as Component)?.gameObject;
-        if (go is null) return;
-        var root = go.transform.root.gameObject;
-        if (root.scene == KeptScene) return;
-        root.scene.Roots.Remove(root);
-        KeptScene.Roots.Add(root);
-        SetSceneRecursive(root, KeptScene);
-    }
-
-    // ---- frame phases ------------------------------------------------------------------
 
     private void RunPendingStarts()
     {
-        for (int i = 0; i < _pendingStart.Count; i++)
-        {
-            var b = _pendingStart[i];
-            if (!b.IsAlive || b.started) continue;
-            if (!b.isActiveAndEnabled || b.IsDestroyPending) continue;
-            b.started = true;
-            SafeCall(b, static x => x.Start());
-        }
-        _pendingStart.RemoveAll(static b => b.started || !b.IsAlive);
+        // Starts may enable more components; those start in this same pass.
+        for (int i = 0; i < _pendingStart.Count; i++) Transition(_pendingStart[i], LifecycleStep.Start);
+        _pendingStart.Clear();
     }
 
     private void RunUpdate()
@@ -302,7 +176,7 @@ public sealed partial class Engine
         for (int i = 0; i < count; i++)
         {
             var b = list[i];
-            if (!b.started || !b.enableCalled || b.IsDestroyPending) continue;
+            if (b.LifeState != LifecycleState.Started) continue;
             try { b.Update(); }
             catch (Exception ex) { ReportFailure(b, "Update", ex); }
         }
@@ -315,89 +189,23 @@ public sealed partial class Engine
         for (int i = 0; i < count; i++)
         {
             var b = list[i];
-            if (!b.started || !b.enableCalled || b.IsDestroyPending) continue;
+            if (b.LifeState != LifecycleState.Started) continue;
             try { b.LateUpdate(); }
             catch (Exception ex) { ReportFailure(b, "LateUpdate", ex); }
         }
     }
 
-    private void SafeCall(Behaviour b, Action<Behaviour> call)
+    /// <summary>The one report of a failed callback: what failed, on which object, and why. The frame goes on.</summary>
+    internal void ReportFailure(object? source, string what, Exception ex) =>
+        Log.Write(LogLevel.Error, $"{Describe(source)} failed in {what}: {ex}");
+
+    private static string Describe(object? source) => source switch
     {
-        try { call(b); }
-        catch (Exception ex) { ReportFailure(b, "lifecycle", ex); }
-    }
-
-    private void ReportFailure(Behaviour b, string phase, Exception ex) =>
-        Log.Write(LogLevel.Error, $"{b.GetType().Name} on '{b.gameObject.name}' failed in {phase}: {ex}");
-
-    // ---- destruction -------------------------------------------------------------------
-
-    internal void QueueDestroy(Object obj)
-    {
-        obj.IsDestroyPending = true;
-        if (obj is GameObject go) MarkPending(go);
-        _destroyQueue.Add(obj);
-    }
-
-    private static void MarkPending(GameObject go)
-    {
-        go.IsDestroyPending = true;
-        foreach (var c in go.Components) c.IsDestroyPending = true;
-        var t = go.transform;
-        for (int i = 0; i < t.childCount; i++) MarkPending(t.GetChild(i).gameObject);
-    }
-
-    private void ProcessDestroyQueue()
-    {
-        // Destroy handlers may destroy more; keep going until the queue is empty.
-        for (int i = 0; i < _destroyQueue.Count; i++)
-        {
-            var obj = _destroyQueue[i];
-            if (!obj.IsAlive) continue;
-            switch (obj)
-            {
-                case GameObject go: DestroyNow(go); break;
-                case Transform: break; // a transform goes with its object
-                case Component c: DestroyComponentNow(c); break;
-            }
-        }
-        _destroyQueue.Clear();
-        if (_behavioursDirty)
-        {
-            _behaviours.RemoveAll(static b => !b.IsAlive);
-            _objects.RemoveAll(static o => !o.IsAlive);
-            _behavioursDirty = false;
-        }
-    }
-
-    private void DestroyNow(GameObject go)
-    {
-        var t = go.transform;
-        for (int i = t.childCount - 1; i >= 0; i--) DestroyNow(t.GetChild(i).gameObject);
-        foreach (var c in go.Components.ToArray())
-            if (c is not Transform) DestroyComponentNow(c);
-        go.IsAlive = false;
-        go.transform.IsAlive = false;
-        t.DetachFromParent();
-        go.scene.Roots.Remove(go);
-        _behavioursDirty = true;
-    }
-
-    private void DestroyComponentNow(Component c)
-    {
-        if (!c.IsAlive) return;
-        if (c is Behaviour b)
-        {
-            TryDisable(b);
-            if (b.awoken) SafeCall(b, static x => x.OnDestroy());
-            Routines.StopOwnedBy(b);
-        }
-        c.IsAlive = false;
-        c.IsDestroyPending = true;
-        c.OnDetached();
-        c.gameObject.RemoveComponent(c);
-        _behavioursDirty = true;
-    }
+        Component c => $"{c.GetType().Name} on '{c.gameObject.name}'",
+        GameObject go => $"'{go.name}'",
+        null => "Code without an owner",
+        _ => source.GetType().Name,
+    };
 
     // ---- application events ------------------------------------------------------------
 
@@ -409,7 +217,7 @@ public sealed partial class Engine
     {
         MakeCurrent();
         foreach (var b in _behaviours.ToArray())
-            if (b.IsAlive && b.awoken) SafeCall(b, call);
+            if (b.LifeState is > LifecycleState.Created and < LifecycleState.DestroyPending) SafeCall(b, "an application event", call);
     }
 
     internal void RequestQuit() => QuitRequested = true;

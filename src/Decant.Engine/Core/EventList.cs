@@ -6,6 +6,6 @@ public sealed class EventList : ListenerList<Action>
     public void Invoke()
     {
         foreach (var e in Snapshot())
-            if (!e.OwnerGone) e.Listener();
+            if (!e.OwnerGone) Run(e, 0, static (listener, _) => listener());
     }
 }

@@ -6,6 +6,6 @@ public sealed class EventList<T> : ListenerList<Action<T>>
     public void Invoke(T value)
     {
         foreach (var e in Snapshot())
-            if (!e.OwnerGone) e.Listener(value);
+            if (!e.OwnerGone) Run(e, value, static (listener, v) => listener(v));
     }
 }

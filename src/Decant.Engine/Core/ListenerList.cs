@@ -1,9 +1,14 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Decant.Engine;
 
 /// <summary>
 /// The shared rules of the event lists: listeners run in the order added; authored listeners survive
 /// RemoveAllListeners; a listener whose owner (the component it belongs to) is destroyed is skipped
-/// and dropped; a listener added during a raise waits for the next raise.
+/// and dropped; a listener added during a raise waits for the next raise; a listener that throws is
+/// logged with its owner's name and the rest still run. A listener added by code that captures state
+/// (a closure, or a method of a plain object) must name its owner, so none outlives its component.
 /// </summary>
 public abstract class ListenerList<TListener> where TListener : Delegate
 {
@@ -33,8 +38,31 @@ public abstract class ListenerList<TListener> where TListener : Delegate
 
     private void Add(TListener listener, Object? owner, bool authored)
     {
-        _entries.Add(new Entry(listener, owner ?? listener.Target as Object, authored));
+        ArgumentNullException.ThrowIfNull(listener);
+        owner ??= listener.Target as Object;
+        if (owner is null && !authored && CapturesState(listener.Target))
+            throw new ArgumentException(
+                $"The listener {listener.Method.Name} captures state but names no owner; pass the component it belongs to as the owner, so it ends with it.",
+                nameof(owner));
+        _entries.Add(new Entry(listener, owner, authored));
         _dirty = true;
+    }
+
+    private static readonly ConcurrentDictionary<Type, bool> s_statefulTargets = new();
+
+    // A lambda that captures nothing is bound to a shared instance without fields; anything else holds state.
+    private static bool CapturesState(object? target) =>
+        target is not null && s_statefulTargets.GetOrAdd(target.GetType(),
+            static t => t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Length > 0);
+
+    /// <summary>Runs one listener; a failure is reported against its owner and the raise goes on.</summary>
+    protected static void Run<TArg>(in Entry entry, TArg arg, Action<TListener, TArg> call)
+    {
+        try { call(entry.Listener, arg); }
+        catch (Exception ex) when (Engine.HasCurrent)
+        {
+            Engine.Current.ReportFailure(entry.Owner ?? entry.Listener.Target, $"the listener {entry.Listener.Method.Name}", ex);
+        }
     }
 
     public void RemoveListener(TListener listener)

@@ -11,11 +11,17 @@ public abstract class Object
     public string name { get; set; } = "";
     public int InstanceId { get; } = Interlocked.Increment(ref s_nextId);
 
+    /// <summary>Changed only by the engine's one lifecycle transition.</summary>
+    internal LifecycleState LifeState;
+
+    /// <summary>The state it was in when Destroy was called: which closing calls it is owed.</summary>
+    internal LifecycleState LifeStateBeforeDestroy;
+
     /// <summary>False once the end of the frame in which it was destroyed has passed.</summary>
-    public bool IsAlive { get; internal set; } = true;
+    public bool IsAlive => LifeState != LifecycleState.Destroyed;
 
     /// <summary>Destroy has been called; it takes effect at the end of the frame.</summary>
-    public bool IsDestroyPending { get; internal set; }
+    public bool IsDestroyPending => LifeState >= LifecycleState.DestroyPending;
 
     public static void Destroy(Object? obj)
     {

@@ -10,5 +10,9 @@ public static class Screen
 
     public static int width => ReferenceWidth;
     public static int height => ReferenceHeight;
-    public static ScreenOrientation orientation { get; set; } = ScreenOrientation.Portrait;
+    public static ScreenOrientation orientation
+    {
+        get => Engine.Current.Orientation;
+        set => Engine.Current.Orientation = value;
+    }
 }

@@ -16,9 +16,6 @@ public sealed class DrawList
     public ReadOnlySpan<Renderer> World => _world.AsSpan(0, _worldCount);
     public List<UiDrawCommand> Ui => _ui;
 
-    /// <summary>UI systems add their commands here, in back-to-front order.</summary>
-    public event Action<DrawList>? EmitOverlay;
-
     internal void Build(Engine engine)
     {
         Camera = engine.World.MainCamera;
@@ -40,6 +37,6 @@ public sealed class DrawList
         Array.Sort(_keys, _world, 0, _worldCount);
 
         _ui.Clear();
-        EmitOverlay?.Invoke(this);
+        engine.Ui.Emit(_ui);
     }
 }

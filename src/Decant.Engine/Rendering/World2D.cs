@@ -54,7 +54,9 @@ public sealed class World2D
         for (int i = 0; i < _animators.Count; i++)
         {
             var a = _animators[i];
-            if (a.isActiveAndEnabled && !a.IsDestroyPending) a.Evaluate(deltaTime);
+            if (!a.isActiveAndEnabled || a.IsDestroyPending) continue;
+            try { a.Evaluate(deltaTime); }
+            catch (Exception ex) { Engine.Current.ReportFailure(a, "its reactions", ex); }
         }
     }
 }

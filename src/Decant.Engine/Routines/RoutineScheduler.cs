@@ -81,7 +81,7 @@ public sealed class RoutineScheduler
             if (r.IsDone || r.Wait == Coroutine.WaitKind.EndOfFrame) continue;
             if (r.YieldFrame >= _engine.FrameTime.FrameCount) continue;
             if (!OwnerCanRun(r)) continue;
-            if (IsReady(r)) Step(r);
+            if (Ready(r)) Step(r);
         }
         RunDueCalls();
         Compact();
@@ -113,6 +113,18 @@ public sealed class RoutineScheduler
         return true;
     }
 
+    // A wait condition is the routine's own code: if it throws, the routine ends like one whose step threw.
+    private bool Ready(Coroutine r)
+    {
+        try { return IsReady(r); }
+        catch (Exception ex)
+        {
+            r.IsDone = true;
+            _engine.ReportFailure(r.Owner, "a routine's wait condition", ex);
+            return false;
+        }
+    }
+
     private bool IsReady(Coroutine r)
     {
         var time = _engine.FrameTime;
@@ -142,7 +154,7 @@ public sealed class RoutineScheduler
             catch (Exception ex)
             {
                 r.IsDone = true;
-                _engine.Log.Write(LogLevel.Error, $"Routine of {r.Owner} failed: {ex}");
+                _engine.ReportFailure(r.Owner, "a routine", ex);
                 return;
             }
             if (r.IsDone) return; // stopped from inside its own step
@@ -236,7 +248,7 @@ public sealed class RoutineScheduler
             }
             catch (Exception ex)
             {
-                _engine.Log.Write(LogLevel.Error, $"Delayed call {c.Name} of {c.Owner} failed: {ex}");
+                _engine.ReportFailure(c.Owner, $"the delayed call {c.Name}", ex);
             }
         }
         _calls.RemoveAll(static c => c.Cancelled);

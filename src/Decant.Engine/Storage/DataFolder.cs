@@ -7,12 +7,13 @@ public static class DataFolder
 
     /// <summary>
     /// The folder given by <c>--data-dir DIR</c> (or <c>--data-dir=DIR</c>), else the platform's local
-    /// application data folder plus "Decant" (~/.local/share/Decant on Linux). The folder is created.
+    /// application data folder plus the game's own folder name (~/.local/share/NAME on Linux). The folder is created.
     /// </summary>
-    public static string Resolve(string[] args)
+    public static string Resolve(string[] args, string gameFolderName)
     {
         ArgumentNullException.ThrowIfNull(args);
-        string folder = FromArgs(args) ?? Default();
+        ArgumentException.ThrowIfNullOrWhiteSpace(gameFolderName);
+        string folder = FromArgs(args) ?? Default(gameFolderName);
         folder = Path.GetFullPath(folder);
         Directory.CreateDirectory(folder);
         return folder;
@@ -39,11 +40,11 @@ public static class DataFolder
         return found;
     }
 
-    private static string Default()
+    private static string Default(string gameFolderName)
     {
         string local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
         if (local.Length == 0)
             throw new InvalidOperationException($"This system reports no local application data folder; start the game with {Option} DIR.");
-        return Path.Combine(local, "Decant");
+        return Path.Combine(local, gameFolderName);
     }
 }

@@ -92,7 +92,7 @@ public abstract class Tween
     internal void Advance(float deltaTime)
     {
         if (!IsActive()) return;
-        if (target is Object o && (!o.IsAlive || o.IsDestroyPending))
+        if (target is Object { IsDestroyPending: true })
         {
             Killed = true;
             return;

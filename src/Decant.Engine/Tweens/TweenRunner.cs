@@ -42,7 +42,13 @@ public sealed class TweenRunner
         for (int i = 0; i < count; i++)
         {
             var t = _active[i];
-            t.Advance(t.isUnscaled ? time.UnscaledDeltaTime : time.DeltaTime);
+            try { t.Advance(t.isUnscaled ? time.UnscaledDeltaTime : time.DeltaTime); }
+            catch (Exception ex)
+            {
+                // A setter that throws would throw again every frame: the tween ends here.
+                t.Kill();
+                _engine.ReportFailure(t.target, "a tween", ex);
+            }
         }
         Compact();
     }
@@ -55,9 +61,10 @@ public sealed class TweenRunner
         {
             var (tween, queuedIn) = _completions[i];
             if (queuedIn >= frame) continue;
-            if (tween.target is Object o && !o.IsAlive) continue;
+            // A target destroyed since the finish, even earlier in this frame, gets no completion.
+            if (tween.target is Object { IsDestroyPending: true }) continue;
             try { tween.RunCompletion(); }
-            catch (Exception ex) { _engine.Log.Write(LogLevel.Error, $"Tween completion of {tween.target} failed: {ex}"); }
+            catch (Exception ex) { _engine.ReportFailure(tween.target, "a tween's completion", ex); }
         }
         int write = 0;
         for (int read = 0; read < _completions.Count; read++)

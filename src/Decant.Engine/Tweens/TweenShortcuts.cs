@@ -43,8 +43,15 @@ public static class TweenShortcuts
     public static Tween DOSizeDelta(this RectTransform rect, Vector2 endValue, float duration) =>
         new ValueTween<Vector2>(() => rect.sizeDelta, s => rect.sizeDelta = s, endValue, duration, TweenMath.Vector2, rect);
 
-    public static Tween DOFloat(this Material material, float endValue, string property, float duration) =>
-        new ValueTween<float>(() => material.GetFloat(property), v => material.SetFloat(property, v), endValue, duration, TweenMath.Float, material);
+    /// <summary>Tweens a float of the material the renderer draws with; the tween ends with the renderer.</summary>
+    public static Tween DOFloat(this Renderer renderer, float endValue, string property, float duration) =>
+        new ValueTween<float>(() => renderer.material?.GetFloat(property) ?? 0f, v => renderer.material?.SetFloat(property, v),
+            endValue, duration, TweenMath.Float, renderer);
+
+    /// <summary>Tweens a float of the material the graphic draws with; the tween ends with the graphic.</summary>
+    public static Tween DOFloat(this Graphic graphic, float endValue, string property, float duration) =>
+        new ValueTween<float>(() => graphic.material?.GetFloat(property) ?? 0f, v => graphic.material?.SetFloat(property, v),
+            endValue, duration, TweenMath.Float, graphic);
 
     private static readonly Func<float, float, float, float> ShortestAngle = static (a, b, t) =>
     {

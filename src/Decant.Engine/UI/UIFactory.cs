@@ -66,7 +66,7 @@ public static class UIFactory
         var button = image.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
         if (label is not null) Text(image.transform, "Label", label, fontSize, TextAnchor.MiddleCenter, Color.white, bold: true);
-        if (onClick is not null) button.onClick.AddAuthoredListener(onClick);
+        if (onClick is not null) button.onClick.AddAuthoredListener(onClick, button);
         return button;
     });
 

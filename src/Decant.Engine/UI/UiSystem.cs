@@ -12,23 +12,30 @@ internal sealed class UiSystem
     private bool _layoutDirty = true;
     private int _layoutDepth;
 
+    private readonly Engine _engine;
+
     public EventSystem EventSystem { get; }
 
     public UiSystem(Engine engine)
     {
-        EventSystem = new EventSystem(this);
-        engine.BeforeUpdate += () =>
-        {
-            UpdateLayout();
-            EventSystem.Process(engine.Input.Frame);
-        };
-        engine.DrawList.EmitOverlay += frame =>
-        {
-            UpdateLayout();
-            var canvases = Canvases;
-            for (int i = 0; i < canvases.Count; i++)
-                if (canvases[i].isRootCanvas) UiRenderer.EmitCanvas(canvases[i], frame.Ui);
-        };
+        _engine = engine;
+        EventSystem = new EventSystem(this, engine);
+    }
+
+    /// <summary>The frame's UI event phase: layout brought up to date, then the pointer routed.</summary>
+    public void ProcessEvents()
+    {
+        UpdateLayout();
+        EventSystem.Process(_engine.Input.Frame);
+    }
+
+    /// <summary>Adds every root canvas's draws to the frame, back to front.</summary>
+    public void Emit(List<UiDrawCommand> output)
+    {
+        UpdateLayout();
+        var canvases = Canvases;
+        for (int i = 0; i < canvases.Count; i++)
+            if (canvases[i].isRootCanvas) UiRenderer.EmitCanvas(canvases[i], output);
     }
 
     /// <summary>Enabled canvases, back to front.</summary>

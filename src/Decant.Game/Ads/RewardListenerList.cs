@@ -1,17 +1,15 @@
-using System.Reflection;
-
 namespace Decant.Game.Ads;
 
 /// <summary>
 /// The one-shot reward listeners of <see cref="AdsManager.OnPlayerRewarded"/>. Each listener belongs to
 /// the screen that asked (its owner) and is skipped and dropped once that screen is destroyed. The same
-/// screen asking again with the same handler while its first request waits adds nothing, so one reward
-/// never pays one request twice.
+/// screen asking again for the same request while its first one waits adds nothing, so one reward never
+/// pays one request twice.
 /// </summary>
 public sealed class RewardListenerList
 {
     private readonly EventList _listeners = new();
-    private readonly List<(Action Listener, Object? Owner, MethodInfo Method)> _waiting = new();
+    private readonly List<(Action Listener, Object? Owner, object Request)> _waiting = new();
 
     public int Count
     {
@@ -27,10 +25,19 @@ public sealed class RewardListenerList
     {
         ArgumentNullException.ThrowIfNull(listener);
         owner ??= listener.Target as Object;
-        Prune();
-        if (_waiting.Exists(w => IsSameRequest(w, listener, owner))) return;
-        _waiting.Add((listener, owner, listener.Method));
-        _listeners.AddListener(listener, owner);
+        Add(listener, owner, owner is null ? listener : listener.Method);
+    }
+
+    /// <summary>
+    /// Adds a listener for <paramref name="request"/>: while one listener of the same owner and request waits,
+    /// another is not added. A wrapper around a screen's handler names the handler as its request.
+    /// </summary>
+    public void AddListener(Action listener, Object owner, object request)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        ArgumentNullException.ThrowIfNull(owner);
+        ArgumentNullException.ThrowIfNull(request);
+        Add(listener, owner, request);
     }
 
     public void RemoveListener(Action listener)
@@ -39,6 +46,17 @@ public sealed class RewardListenerList
         if (i < 0) return;
         _waiting.RemoveAt(i);
         _listeners.RemoveListener(listener);
+    }
+
+    /// <summary>Drops every listener that <paramref name="owner"/> added; other screens keep theirs.</summary>
+    public void RemoveListenersOf(Object owner)
+    {
+        for (int i = _waiting.Count - 1; i >= 0; i--)
+        {
+            if (_waiting[i].Owner != owner) continue;
+            _listeners.RemoveListener(_waiting[i].Listener);
+            _waiting.RemoveAt(i);
+        }
     }
 
     public void RemoveAllListeners()
@@ -50,10 +68,13 @@ public sealed class RewardListenerList
     /// <summary>Runs every listener whose screen still exists, in the order added.</summary>
     public void Invoke() => _listeners.Invoke();
 
-    private static bool IsSameRequest((Action Listener, Object? Owner, MethodInfo Method) waiting, Action listener, Object? owner) =>
-        owner is null
-            ? waiting.Owner is null && waiting.Listener == listener
-            : waiting.Owner == owner && waiting.Method == listener.Method;
+    private void Add(Action listener, Object? owner, object request)
+    {
+        Prune();
+        if (_waiting.Exists(w => w.Owner == owner && w.Request.Equals(request))) return;
+        _waiting.Add((listener, owner, request));
+        _listeners.AddListener(listener, owner);
+    }
 
     private void Prune() => _waiting.RemoveAll(w => w.Owner is not null && (!w.Owner.IsAlive || w.Owner.IsDestroyPending));
 }

@@ -154,4 +154,14 @@ internal static class IconGlyphs
         var stem = Line(64, 58, 64, 92, 16);
         return disc.Subtract(dot).Subtract(stem);
     }
+
+    /// <summary>
+    /// One piece of the network signal, drawn on the same square so the pieces stack into the whole sign:
+    /// 0 is the dot, 1 to 3 the arcs from the inside out.
+    /// </summary>
+    public static Shape Signal(int piece)
+    {
+        var origin = new Vector2(64, 98);
+        return piece == 0 ? Shape.Circle(origin, 11) : Shape.Arc(origin, 6f + 20f * piece, 225, 90, 13);
+    }
 }

@@ -142,10 +142,13 @@ public sealed class PixelCanvas
     public Texture ToTexture(string name, FilterMode filter = FilterMode.Bilinear)
     {
         var tex = new Texture(Width, Height, name) { filterMode = filter };
-        TextureBytes.FromPremultiplied(_px, Width, Height, tex.Pixels);
+        WriteTo(tex.Pixels);
         tex.Apply();
         return tex;
     }
+
+    /// <summary>Straight-alpha bytes of the canvas into a texture-sized buffer.</summary>
+    public void WriteTo(byte[] pixels) => TextureBytes.FromPremultiplied(_px, Width, Height, pixels);
 
     [MethodImpl(Hot.Path)]
     public static float Sharp(float d, float edge) => Math.Clamp(0.5f - d / edge, 0f, 1f);

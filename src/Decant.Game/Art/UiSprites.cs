@@ -66,6 +66,10 @@ public static class UiSprites
         ["icon_plus"] = () => Glyph("icon_plus", IconGlyphs.Plus()),
         ["icon_settings"] = () => Glyph("icon_settings", IconGlyphs.Gear()),
         ["icon_info"] = () => Glyph("icon_info", IconGlyphs.Info()),
+        ["signal_dot"] = () => Glyph("signal_dot", IconGlyphs.Signal(0)),
+        ["signal_arc_1"] = () => Glyph("signal_arc_1", IconGlyphs.Signal(1)),
+        ["signal_arc_2"] = () => Glyph("signal_arc_2", IconGlyphs.Signal(2)),
+        ["signal_arc_3"] = () => Glyph("signal_arc_3", IconGlyphs.Signal(3)),
     };
 
     private static readonly Dictionary<string, Lazy<Sprite>> Cache =

@@ -21,6 +21,8 @@ public static class ContentPaths
 
     public static string Settings => Path.Combine(Root, "settings.json");
 
+    public static string Themes => Path.Combine(Root, "themes.json");
+
     /// <summary>Reads this run's content from <paramref name="folder"/> (<c>--content DIR</c>); called before anything is loaded.</summary>
     public static void Use(string folder) => s_root = Path.GetFullPath(folder);
 }

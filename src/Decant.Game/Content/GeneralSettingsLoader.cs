@@ -52,13 +52,16 @@ public static class GeneralSettingsLoader
         CheckList(s.shopBackgrounds, nameof(s.shopBackgrounds), faults, (b, entry) =>
         {
             if (b.thumbnailSprite is null) faults.Add(new(entry, "thumbnailSprite is missing"));
-            if (b.isAnimated ? b.objectPrefab is null : b.prefabSprite is null)
-                faults.Add(new(entry, b.isAnimated ? "objectPrefab is missing; an animated theme is its template" : "prefabSprite is missing; a still theme is its picture"));
+            if (b.prefabSprite is null) faults.Add(new(entry, "prefabSprite is missing; a theme shows it while nothing else is up"));
         });
 
         foreach (var (entry, address) in Links(s))
             if (!SafeAddress.IsAllowed(address))
                 faults.Add(new(entry, $"makes the link \"{address}\", which the game will not open: only whole http and https addresses and the two social app links"));
+        // Asked for, never opened: an http or https address is enough.
+        if (string.IsNullOrEmpty(s.timeRequestURI)) faults.Add(new(nameof(s.timeRequestURI), "is missing"));
+        else if (!Uri.TryCreate(s.timeRequestURI, UriKind.Absolute, out var time) || (time.Scheme != Uri.UriSchemeHttps && time.Scheme != Uri.UriSchemeHttp))
+            faults.Add(new(nameof(s.timeRequestURI), $"\"{s.timeRequestURI}\" is not an http or https address"));
         return faults;
     }
 

@@ -56,7 +56,7 @@ public static class LevelInvariants
         if (paletteSize < toWin + 1)
             faults.Add(new(entry, $"needs {toWin + 1} palette colours, the palette has {paletteSize}"));
 
-        var distinct = new List<Color>();
+        bool shaped = bottles.Length <= BottleSlots.MaxLevelBottles;
         for (int b = 0; b < bottles.Length; b++)
         {
             string bottleEntry = $"{entry}.numberOfBottlesOnlevel[{b}]";
@@ -64,6 +64,7 @@ public static class LevelInvariants
             if (bottle is null)
             {
                 faults.Add(new(bottleEntry, "the bottle is missing"));
+                shaped = false;
                 continue;
             }
             Color[]? colors = bottle.bottleColors;
@@ -71,22 +72,32 @@ public static class LevelInvariants
             if (colors is null || colors.Length != PourRule.Capacity)
             {
                 faults.Add(new(bottleEntry, $"bottleColors has {colors?.Length ?? 0} entries, needs {PourRule.Capacity}"));
-                continue;
+                shaped = false;
             }
-            if (count is < 0 or > PourRule.Capacity)
+            else if (count is < 0 or > PourRule.Capacity)
             {
                 faults.Add(new(bottleEntry, $"numberOfColorsInBottle is {count}, must be 0 to {PourRule.Capacity}"));
-                continue;
+                shaped = false;
             }
-            if (PourRule.IsComplete(colors, count))
-                faults.Add(new(bottleEntry, "starts complete; only bottles completed in play count, so it would block the win"));
-            // Every slot counts here, above the layer count too: the palette mapping hands each one a colour.
-            foreach (Color c in colors)
-                if (!distinct.Contains(c)) distinct.Add(c);
         }
-        if (distinct.Count > toWin + 1)
-            faults.Add(new(entry, $"uses {distinct.Count} colours, Numberofbottles_FilledToWin = {toWin} allows at most {toWin + 1}"));
+        if (!shaped) return;
+
+        // The rest is asked of the board the level would be played on.
+        if (DistinctColors(bottles) is var distinct && distinct > PuzzleBoard.MaxColors)
+        {
+            faults.Add(new(entry, $"uses {distinct} colours, Numberofbottles_FilledToWin = {toWin} allows at most {toWin + 1}"));
+            return;
+        }
+        var board = PuzzleBoard.FromLevel(level);
+        for (int b = 0; b < board.BottleCount; b++)
+            if (board.IsFull(b))
+                faults.Add(new($"{entry}.numberOfBottlesOnlevel[{b}]", "starts complete; only bottles completed in play count, so it would block the win"));
+        // Every slot counts here, above the layer count too: the palette mapping hands each one a colour.
+        if (board.ColorCount > toWin + 1)
+            faults.Add(new(entry, $"uses {board.ColorCount} colours, Numberofbottles_FilledToWin = {toWin} allows at most {toWin + 1}"));
     }
+
+    private static int DistinctColors(Bottle[] bottles) => bottles.SelectMany(b => b.bottleColors).Distinct().Count();
 
     private static bool CheckList(Level[]? list, string name, int length, int paletteSize, List<ContentFault> faults)
     {

@@ -13,14 +13,14 @@ public static class StoredKeys
         "selected_category", "current_Level_Index", "Selected_Tube", "selected_liquid", "Selected_Back",
         "game_bottle_speed_transfer", "game_coins_number", "lastSkipUsedDate", "sound_status", "gdpr_status",
         "energy", "nextEnergyRestoreTime", "lastEnergyRestoreTime", "ads_watched_number", "decorationTickets",
-        "currentIslandIndex", "currentIslandLayer", "rate_prompt_last_shown_utc", "rate_prompt_rated",
+        "currentIslandIndex", "currentIslandLayer", "rate_prompt_last_shown_utc", "rate_prompt_rated", "offerwall_completed",
         // Plain: the advert and play-time counters.
         "interstitial_video_richevent", "rewarded_video_richevent", "LTV_richment", "cumulativePlayTimeInSecs",
         "house_ads_lifetime_revenue",
     };
 
-    /// <summary>Stems of keys made by adding a name: "openLevelsFor" + a category.</summary>
-    public static readonly IReadOnlyList<string> Prefixes = ["openLevelsFor"];
+    /// <summary>Stems of keys made by adding names: "openLevelsFor" + a category, "shop_" + a shop item's tab and name.</summary>
+    public static readonly IReadOnlyList<string> Prefixes = ["openLevelsFor", "shop_"];
 
     public static bool IsTaken(string key) =>
         Names.Contains(key) || Prefixes.Any(prefix => key.StartsWith(prefix, StringComparison.Ordinal));

@@ -28,35 +28,36 @@ public sealed class GameManager : Singleton<GameManager>
 
     public void OnClickPlay()
     {
-        int n = Stores.Protected.GetInt("openLevelsFor" + nameof(LevelsCategories.AllLevels), 1);
+        int n = LevelChoice.OpenLevel(LevelsCategories.AllLevels);
         if (n < EndOfAllLevels) startLevels(Math.Max(n, 1), LevelsCategories.AllLevels);
     }
 
-    public void startLevels(int LevelIndex, LevelsCategories selectedCategory)
+    /// <summary>Charges a point and loads the level; false when it does not (no energy, or a load already under way).</summary>
+    public bool startLevels(int LevelIndex, LevelsCategories selectedCategory)
     {
         // A second press before the play scene arrives would charge again for the same level.
         if (_playRequestedFrom is { } from && from == SceneManager.GetActiveScene())
         {
             Debug.Log("startLevels ignored: the play scene is already loading");
-            return;
+            return false;
         }
         if (EnergyManager.Instance is not { } energy)
         {
             Debug.LogError("startLevels: no energy manager");
-            return;
+            return false;
         }
         if (energy.PlayerEnergyPoints <= 0)
         {
             LevelGeneratorLookup.FindActive()?.SetActive(false);
             if (Object.FindObjectOfType<OutOfEnergyMenu>() is { } menu) menu.Open();
             else Debug.LogWarning("startLevels: out of energy and no out-of-energy menu in this scene");
-            return;
+            return false;
         }
         energy.ConsumeEnergy(1);
-        Stores.Protected.SetString("selected_category", selectedCategory.ToString());
-        Stores.Protected.SetInt("current_Level_Index", LevelIndex);
+        new LevelChoice(selectedCategory, LevelIndex).Store();
         _playRequestedFrom = SceneManager.GetActiveScene();
         SceneLoading.LoadScene(PlaySceneIndex);
+        return true;
     }
 
     private void RestartLevelTimer() => levelStartTime = Clock.Now;

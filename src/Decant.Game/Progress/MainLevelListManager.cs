@@ -114,13 +114,11 @@ public sealed class MainLevelListManager : Behaviour
         }
     }
 
-    public int getUnlockedLevelForType(LevelsCategories categories) =>
-        Stores.Protected.GetInt("openLevelsFor" + categories, 1);
+    public int getUnlockedLevelForType(LevelsCategories categories) => LevelChoice.OpenLevel(categories);
 
     public void startLevels(int LevelIndex, LevelsCategories selectedCategory)
     {
-        Stores.Protected.SetString("selected_category", selectedCategory.ToString());
-        Stores.Protected.SetInt("current_Level_Index", LevelIndex);
+        new LevelChoice(selectedCategory, LevelIndex).Store();
         SceneLoader.instance?.LoadScene(GameManager.PlaySceneIndex);
     }
 

@@ -1,5 +1,6 @@
 using Decant.Engine.UI;
 using Decant.Game.Ads;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Progress;
 
@@ -22,14 +23,11 @@ public sealed class OutOfEnergyMenu : Menu
     public void OnWatchAdClicked()
     {
         if (EnergyManager.Instance is not { } energy || energy.PlayerEnergyPoints > 0) return;
-        if (AdsManager.Instance is not { } ads) return;
-        ads.OnPlayerRewarded.AddListener(OnEnergyAdWatched, this);
-        ads.ShowRewardedAd();
+        RewardedRequest.Ask(this, "energy ad", OnEnergyAdWatched);
     }
 
     private void OnEnergyAdWatched()
     {
-        AnalyticsManager.Instance?.OnRewardedVideoWatched("energy ad");
         EnergyManager.Instance?.AddEnergy(RewardedEnergy);
         Close();
     }

@@ -4,6 +4,7 @@ using Decant.Game.Ads;
 using Decant.Game.Decorations;
 using Decant.Game.Platform;
 using Decant.Game.Puzzle;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Progress;
 
@@ -30,13 +31,15 @@ public sealed class WinMenu : Menu
 
     public int Multiplier => _bonusMultiplyer[_bonusMultiplyerIndex];
 
+    public bool NeedleMoving => Alive(sliderAnimator) && sliderAnimator!.enabled;
+
     private int _shownMultiplier;
 
     protected override void Start()
     {
         if (Alive(b_next)) b_next!.onClick.AddListener(OnClickNext, this);
         if (Alive(b_bonusCoins)) b_bonusCoins!.onClick.AddListener(OnClickBonusAd, this);
-        int open = Stores.Protected.GetInt("openLevelsFor" + nameof(LevelsCategories.AllLevels), 1);
+        int open = LevelChoice.OpenLevel(LevelsCategories.AllLevels);
         if (open is 10 or 5) GameServices.Current.RatePrompt.RequestReview();
     }
 
@@ -51,9 +54,10 @@ public sealed class WinMenu : Menu
         Open();
     }
 
-    protected override void Update()
+    // After the animators, so the text names the zone the needle stands in this frame, not the last one.
+    protected override void LateUpdate()
     {
-        if (!Alive(sliderAnimator) || !sliderAnimator!.enabled) return;
+        if (!NeedleMoving) return;
         InitMultiplier();
         // The bonus text changes only when the needle enters another zone.
         if (Multiplier == _shownMultiplier || !Alive(bonusCoinsText)) return;
@@ -89,6 +93,7 @@ public sealed class WinMenu : Menu
     {
         if (Paid) return;
         Paid = true;
+        RewardedRequest.Withdraw(this);
         if (Alive(b_next)) b_next!.interactable = false;
         if (Alive(b_bonusCoins)) b_bonusCoins!.interactable = false;
         AddCoinsToPlayer(_levelCoins);
@@ -104,15 +109,11 @@ public sealed class WinMenu : Menu
         UpdateUI();
         // The needle has stopped; a second press would only ask for the same reward again.
         if (Alive(b_bonusCoins)) b_bonusCoins!.interactable = false;
-        if (AdsManager.Instance is not { } ads) return;
-        ads.OnPlayerRewarded.AddListener(OnBonusRewarded, this);
-        ads.ShowRewardedAd();
+        RewardedRequest.Ask(this, "double coins", OnBonusRewarded);
     }
 
     private void OnBonusRewarded()
     {
-        if (Paid) return;
-        AnalyticsManager.Instance?.OnRewardedVideoWatched("double coins");
         _levelCoins *= Multiplier;
         if (Alive(b_bonusCoins)) b_bonusCoins!.enabled = false;
         OnClickNext();

@@ -19,12 +19,11 @@ public sealed class AutoPlayer : Behaviour
         var generator = LevleGeneartor.instance;
         var controller = GameController.instance;
         if (generator is null || controller is null) return;
-        var bottles = generator.parrentRefrence;
-        if (bottles.childCount < generator.m_currentLevel.numberOfBottlesOnlevel.Length) return;
+        if (generator.parrentRefrence.childCount < generator.board.BottleCount) return;
 
         if (_moves is null)
         {
-            var result = new Solver().Solve(generator.m_currentLevel);
+            var result = new Solver().Solve(generator.board);
             _moves = result.Moves;
             if (!result.IsSolved) Debug.LogWarning($"autoplay: the solver gave {result.Status}; playing what it found");
         }
@@ -36,8 +35,8 @@ public sealed class AutoPlayer : Behaviour
         }
 
         var move = _moves[_next];
-        var source = bottles.GetChild(move.Source).gameObject.GetComponent<BottleController>()!;
-        var target = bottles.GetChild(move.Target).gameObject.GetComponent<BottleController>()!;
+        var source = generator.BottleAt(move.Source)!;
+        var target = generator.BottleAt(move.Target)!;
         if (!_sourceTapped)
         {
             if (source.isInPour || target.isInPour || !controller.is_transform_avilibal) return;

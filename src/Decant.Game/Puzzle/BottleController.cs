@@ -4,13 +4,16 @@ using Decant.Engine.Tweens;
 namespace Decant.Game.Puzzle;
 
 /// <summary>
-/// One bottle in play: its four colour slots and layer count, the pour rule as seen from this bottle, the
-/// four routines that show a pour, and the liquid material that draws the contents.
+/// One bottle in play, as the player sees it: the liquid material that draws the board's contents of this
+/// bottle, its cap, and the four routines that show a pour the board has already made. Nothing here decides
+/// what a bottle holds; stopping the routines at any point leaves the board whole, and <see cref="Settle"/>
+/// brings the picture straight to it.
 /// </summary>
 public sealed class BottleController : Behaviour
 {
     public const string NotTheSame = "not_the_same";
 
+    /// <summary>The colours the liquid shows: the board's slots of this bottle, read again on every change.</summary>
     public Color[] bottleColors = new Color[PourRule.Capacity];
     public SpriteRenderer bottleMaskSR = null!;
     public AnimationCurve FillAmountCurve = AnimationCurve.Constant(-180f, 0f, 1f);
@@ -22,7 +25,9 @@ public sealed class BottleController : Behaviour
     public float[] fillamounts = new float[PourRule.Capacity + 1];
     public float[] rotationValues = new float[PourRule.Capacity];
     public int rotationIndex;
-    public int numberOfColorsInBottle = PourRule.Capacity;
+
+    /// <summary>Layers held, as the board has them now; during a pour the fill catches up when the tilt ends.</summary>
+    public int numberOfColorsInBottle => _board?.Count(boardIndex) ?? 0;
     public Color topColor;
     public int numberOfTopColorLayers = 1;
     public BottleController? bottleControllerRef;
@@ -39,9 +44,13 @@ public sealed class BottleController : Behaviour
     public float bottlemovmentSpeed = 2f;
     public float bottleRotateSpeed = 1f;
     public float timeToTotate = 1f;
+    /// <summary>The completion is shown: cap on, effect played. It follows the board once the liquid lands.</summary>
     public bool doesBottle_full;
     public GameObject? fullVFX;
     public bool t_1 = true;
+
+    /// <summary>This bottle's place on the board, which is also its slot.</summary>
+    public int boardIndex { get; private set; } = -1;
 
     /// <summary>The glass drawn over the liquid; raised with the rest of the source so it stays in front of its own liquid.</summary>
     public SpriteRenderer? glassFrontSR;
@@ -52,12 +61,22 @@ public sealed class BottleController : Behaviour
     /// </summary>
     public bool isInPour { get; private set; }
 
+    private PuzzleBoard? _board;
     private BottleController? _pourTarget;
+    private bool _landed;
     private SpriteRenderer? _rootSR;
 
     private SpriteRenderer RootSR => _rootSR ??= GetComponent<SpriteRenderer>()!;
 
     private static readonly Vector3 WorldUp = Vector3.UnitY;
+
+    /// <summary>Makes this bottle the picture of bottle <paramref name="index"/> of the board.</summary>
+    public void Bind(PuzzleBoard board, int index)
+    {
+        _board = board;
+        boardIndex = index;
+        RefreshColors();
+    }
 
     public void InitBottle(Material material)
     {
@@ -93,20 +112,22 @@ public sealed class BottleController : Behaviour
             Debug.Log("it's ful form the update top colors function ");
     }
 
-    public bool FillbottleCheck(Color colorToCheck) => PourRule.FillbottleCheck(numberOfColorsInBottle, topColor, colorToCheck);
-
+    /// <summary>
+    /// Shows the pour the board has just made into <see cref="bottleControllerRef"/>, moving
+    /// <see cref="numberOfColorsToTransfer"/> layers: the target's slots above its fill already hold them.
+    /// </summary>
     public void startColorTransfer()
     {
         ChooseRoatationAndDirection();
         var target = bottleControllerRef!;
-        numberOfColorsToTransfer = PourRule.LayersToMove(numberOfTopColorLayers, target.numberOfColorsInBottle);
-        PourRule.WriteTransfer(topColor, target.bottleColors, target.numberOfColorsInBottle, numberOfColorsToTransfer);
+        target.RefreshColors();
         target.UpdateColorsOnShader();
-        rotationIndex = PourRule.RotationIndex(numberOfColorsToTransfer, numberOfColorsInBottle);
+        rotationIndex = PourRule.RotationIndex(numberOfColorsToTransfer, numberOfColorsInBottle + numberOfColorsToTransfer);
 
         isInPour = true;
         target.isInPour = true;
         _pourTarget = target;
+        _landed = false;
         if (GameController.instance is { } controller) controller.poursRunning++;
 
         RootSR.sortingOrder += 2;
@@ -115,17 +136,16 @@ public sealed class BottleController : Behaviour
         StartCoroutine(MoveBottle());
     }
 
-    public bool testMuchColors() => PourRule.TestMuchColors<Color, NearlyEqualColors>(bottleColors, default);
-
+    /// <summary>Shows a completion the board counted at the tap: the cap, the effect and the coins it earned.</summary>
     public void is_ref_full()
     {
-        if (!(testMuchColors() && t_1 && numberOfColorsInBottle == PourRule.Capacity)) return;
+        if (_board is null || !_board.IsCompleted(boardIndex) || !t_1) return;
         t_1 = false;
         doesBottle_full = true;
         bottleCap?.SetActive(true);
         if (bottleFull_Effects is not null) fullVFX = Object.Instantiate(bottleFull_Effects, transform);
         if (GetComponent<BoxCollider2D>() is { } box) box.enabled = false;
-        LevleGeneartor.instance?.full_abottle();
+        GameScManger.instance?.ShowBottleCoins();
     }
 
     public void undoCompletBottler()
@@ -140,6 +160,22 @@ public sealed class BottleController : Behaviour
     }
 
     public void setBottlemaskr() => SetFill(fillamounts[numberOfColorsInBottle]);
+
+    /// <summary>After an undo: contents, fill, top values and foam from the board, and a completion it took back.</summary>
+    public void SyncToBoard()
+    {
+        RefreshColors();
+        setBottlemaskr();
+        UpadateTopColorValues();
+        UpdateColorsOnShader();
+        if (doesBottle_full && _board is not null && !_board.IsCompleted(boardIndex)) undoCompletBottler();
+    }
+
+    private void RefreshColors()
+    {
+        if (_board is null) return;
+        for (int i = 0; i < bottleColors.Length; i++) bottleColors[i] = _board.ColorAt(boardIndex, i);
+    }
 
     public void FillUp(float fillAmountToAdd) => SetFill(bottleMaskSR.material!.GetFloat("_FillAmount") + fillAmountToAdd);
 
@@ -201,6 +237,7 @@ public sealed class BottleController : Behaviour
     {
         var controller = GameController.instance;
         var target = bottleControllerRef!;
+        int countBefore = numberOfColorsInBottle + numberOfColorsToTransfer;
         float t = 0f, lastAngle = 0f;
         while (t < timeToTotate)
         {
@@ -208,7 +245,7 @@ public sealed class BottleController : Behaviour
             float angle = Math.Clamp(t / timeToTotate, 0f, 1f) * directionMultiplier * rotationValues[rotationIndex];
             transform.RotateAround(choosenRotationPoint!.position, Vector3.UnitZ, lastAngle - angle);
             float fill = FillAmountCurve.Evaluate(angle);
-            if (fillamounts[numberOfColorsInBottle] > fill + 0.005f)
+            if (fillamounts[countBefore] > fill + 0.005f)
             {
                 if (lineRenderer is { enabled: false } line) StartStream(line, target, controller);
                 SetFill(fill);
@@ -219,11 +256,16 @@ public sealed class BottleController : Behaviour
             yield return WaitForEndOfFrame.Instance;
         }
 
-        int n = numberOfColorsToTransfer;
-        SetFill(fillamounts[numberOfColorsInBottle - n]);
-        numberOfColorsInBottle -= n;
-        target.numberOfColorsInBottle += n;
-        target.SetFill(fillamounts[target.numberOfColorsInBottle]);
+        Land(target, controller);
+        StartCoroutine(RotateBottleBack());
+    }
+
+    /// <summary>The end of the tilt: the fills reach what the board holds and a completed target shows it.</summary>
+    private void Land(BottleController target, GameController? controller)
+    {
+        _landed = true;
+        setBottlemaskr();
+        target.setBottlemaskr();
         target.is_ref_full();
 
         audioSource?.Stop();
@@ -235,7 +277,6 @@ public sealed class BottleController : Behaviour
             if (controller is not null) controller.streamOwner = null;
         }
         target.SetDrawOrders(0, 1, 2);
-        StartCoroutine(RotateBottleBack());
     }
 
     public IEnumerator RotateBottleBack()
@@ -261,6 +302,11 @@ public sealed class BottleController : Behaviour
         startposition = transform.position;
         endPosition = originalPosition;
         yield return Glide();
+        ArriveHome();
+    }
+
+    private void ArriveHome()
+    {
         RootSR.sortingOrder -= 2;
         bottleMaskSR.sortingOrder -= 2;
         if (glassFrontSR is not null) glassFrontSR.sortingOrder -= 2;
@@ -269,6 +315,27 @@ public sealed class BottleController : Behaviour
         if (_pourTarget is not null) _pourTarget.isInPour = false;
         _pourTarget = null;
         if (GameController.instance is { } controller) controller.poursRunning--;
+    }
+
+    /// <summary>
+    /// Ends the pour this bottle is showing at once, as if its routines had run to the end: upright at home,
+    /// fills as the board holds them, the stream off. A board hidden mid-pour comes back whole and playable.
+    /// </summary>
+    public void Settle()
+    {
+        if (!isInPour || _pourTarget is not { } target) return;
+        StopAllCoroutines();
+        if (!_landed) Land(target, GameController.instance);
+        transform.eulerAngles = Vector3.Zero;
+        transform.position = originalPosition;
+        UpadateTopColorValues();
+        ArriveHome();
+    }
+
+    // Hiding the board stops the routines; the picture must not stay half poured. A bottle going with its scene needs nothing.
+    protected override void OnDisable()
+    {
+        if (!IsDestroyPending) Settle();
     }
 
     /// <summary>One move of a pour, from <see cref="startposition"/> to <see cref="endPosition"/>, a step each frame.</summary>

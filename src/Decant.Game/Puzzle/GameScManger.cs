@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Decant.Engine.UI;
 using Decant.Game.Ads;
@@ -51,7 +52,10 @@ public sealed class GameScManger : Behaviour
 
     public static GameScManger? instance => Engine.Engine.Current.Instances.Get<GameScManger>();
 
-    /// <summary>The level has been won; the board and its boosters are done.</summary>
+    /// <summary>
+    /// The level is won: set at the tap that made the last completion, before the pour is shown. From then on
+    /// the boosters, restart and the way home do nothing; the win screen is what comes next.
+    /// </summary>
     public bool HasWon { get; private set; }
 
     protected override void Awake() => InstanceRegistry.Claim(this);
@@ -72,7 +76,10 @@ public sealed class GameScManger : Behaviour
 
     protected override void Update()
     {
-        if (Alive(btn_skipButton)) btn_skipButton!.interactable = Clock.UtcNow - _lastSkipUsed >= SkipCooldown;
+        var now = Clock.UtcNow;
+        // A skip stored ahead of the clock (the clock was set back) holds the button for one cooldown, not until then.
+        if (_lastSkipUsed > now) _lastSkipUsed = now;
+        if (Alive(btn_skipButton)) btn_skipButton!.interactable = now - _lastSkipUsed >= SkipCooldown;
     }
 
     /// <summary>A missing or empty text is the earliest time, so a first skip is never blocked.</summary>
@@ -97,6 +104,7 @@ public sealed class GameScManger : Behaviour
 
     public void UndoMoveCLicked()
     {
+        if (HasWon) return;
         if (_undoMoves >= 1)
         {
             if (MakeUndoMove()) _undoMoves -= 1;
@@ -104,14 +112,13 @@ public sealed class GameScManger : Behaviour
             UpdateUndoQuests();
             return;
         }
-        if (AdsManager.Instance is not { } ads || !ads.Mediation.IsRewardedVideoAvailable()) return;
-        ads.OnPlayerRewarded.AddListener(OnUndoRewarded, this);
-        ads.ShowRewardedAd();
+        // A video is worth asking for only if the undo it pays for can happen.
+        if (GameController.instance?.doesUndoAvailibal() != true) return;
+        RewardedRequest.Ask(this, "undo moves", OnUndoRewarded, onlyIfAvailable: true);
     }
 
     private void OnUndoRewarded()
     {
-        AnalyticsManager.Instance?.OnRewardedVideoWatched("undo moves");
         MakeUndoMove();
         UpdateUndoButton();
     }
@@ -125,14 +132,11 @@ public sealed class GameScManger : Behaviour
 
     public void addOneTubeBtnClicked()
     {
-        if (AdsManager.Instance is not { } ads) return;
-        ads.OnPlayerRewarded.AddListener(OnExtraBottleRewarded, this);
-        ads.ShowRewardedAd();
+        if (!HasWon) RewardedRequest.Ask(this, "extra bottle", OnExtraBottleRewarded);
     }
 
     private void OnExtraBottleRewarded()
     {
-        AnalyticsManager.Instance?.OnRewardedVideoWatched("extra bottle");
         UpdateExtraBottleQuests();
         reward_player_addBottle();
     }
@@ -151,46 +155,64 @@ public sealed class GameScManger : Behaviour
 
     public void clickOnSkipbutoon()
     {
-        if (AdsManager.Instance is not { } ads || !ads.Mediation.IsRewardedVideoAvailable()) return;
-        ads.OnPlayerRewarded.AddListener(OnSkipRewarded, this);
-        ads.ShowRewardedAd();
+        if (!HasWon) RewardedRequest.Ask(this, "skip level", OnSkipRewarded, onlyIfAvailable: true);
     }
 
     private void OnSkipRewarded()
     {
-        AnalyticsManager.Instance?.OnRewardedVideoWatched("skip level");
         UpdateLevelQuests();
         LevleGeneartor.instance?.Skip_Level();
         StoredDateTime.Write(Stores.Protected, LAST_SKIP_USED_DATE, Clock.UtcNow);
     }
 
+    /// <summary>Plays the level on screen again, whatever list it came from, for one energy point; only a restart that happens counts.</summary>
     public void restartBtnCLikced()
     {
-        if (GameManager.Instance is not { } game) return;
-        game.OnClickPlay();
-        if (EnergyManager.Instance?.CanPlay() == true) UpdateRestartQuests();
+        if (HasWon || GameManager.Instance is not { } game || LevleGeneartor.instance is not { } generator) return;
+        var level = generator.Playing;
+        if (game.startLevels(level.Index, level.Category)) UpdateRestartQuests();
     }
 
-    public void givePlayerBottleCoins()
+    /// <summary>The coins of a completion, counted at the tap; <see cref="ShowBottleCoins"/> shows them when the cap goes on.</summary>
+    public void givePlayerBottleCoins() => _GainedCoins += generalGameSettings.coinsNumberRewarded_bottleFillsUp;
+
+    public void ShowBottleCoins()
     {
-        _GainedCoins += generalGameSettings.coinsNumberRewarded_bottleFillsUp;
         if (!Alive(addCoinsAfterBottleFilled)) return;
         // Shown afresh, so a second bottle completed while the pop-up still shows replays it.
         addCoinsAfterBottleFilled!.SetActive(false);
         addCoinsAfterBottleFilled.SetActive(true);
     }
 
+    /// <summary>
+    /// The win, once, at the tap that made it: the quests, the next level opened and announced, and no booster
+    /// reward still to come. The board hides and the win screen opens when the pours being shown have landed.
+    /// </summary>
     public void win_level()
     {
+        if (HasWon) return;
         Debug.Log("level won");
         HasWon = true;
-        int p = Stores.Protected.GetInt("openLevelsFor" + nameof(LevelsCategories.AllLevels), 1);
+        RewardedRequest.Withdraw(this);
+        int p = LevelChoice.OpenLevel(LevelsCategories.AllLevels);
         UpdateLevelQuests();
+        LevleGeneartor.instance?.openTheWinsLevel();
+        if (GameController.instance is { poursRunning: > 0 }) StartCoroutine(ShowWinWhenPoured(p));
+        else ShowWin(p);
+    }
+
+    private IEnumerator ShowWinWhenPoured(int openBefore)
+    {
+        while (GameController.instance is { poursRunning: > 0 }) yield return null;
+        ShowWin(openBefore);
+    }
+
+    private void ShowWin(int openBefore)
+    {
         if (Alive(levelGenerator)) levelGenerator!.SetActive(false);
         winMenu?.Open(_GainedCoins);
-        LevleGeneartor.instance?.openTheWinsLevel();
         if (Alive(game_AudioSOurce) && winSound is not null) game_AudioSOurce!.PlayOneShot(winSound);
-        ShowInterstitialAd(p);
+        ShowInterstitialAd(openBefore);
     }
 
     public void ShowInterstitialAd(int curLevelNumber)
@@ -265,7 +287,13 @@ public sealed class GameScManger : Behaviour
         if (Alive(game_AudioSOurce) && Click_sound is not null) game_AudioSOurce!.PlayOneShot(Click_sound);
     }
 
-    public void openLevelList() => SceneManager.LoadScene(0);
-    public void openMainMenu() => SceneManager.LoadScene(0);
-    public void openHomeScene() => SceneManager.LoadScene(0);
+    public void openLevelList() => GoHome();
+    public void openMainMenu() => GoHome();
+    public void openHomeScene() => GoHome();
+
+    // Once won, the win screen pays the level's coins and goes home itself.
+    private void GoHome()
+    {
+        if (!HasWon) SceneManager.LoadScene(0);
+    }
 }

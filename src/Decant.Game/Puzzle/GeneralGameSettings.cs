@@ -34,4 +34,7 @@ public sealed class GeneralGameSettings
     public string facebook_page_ID = "";
 
     public string GDPR_message = "";
+
+    /// <summary>The network time endpoint, path and query included.</summary>
+    public string timeRequestURI = "";
 }

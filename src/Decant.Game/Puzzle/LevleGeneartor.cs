@@ -4,8 +4,8 @@ using Decant.Game.Progress;
 namespace Decant.Game.Puzzle;
 
 /// <summary>
-/// The play scene's level generator: picks the stored level, re-colours it from the palette, creates its
-/// bottles two seconds after the scene starts, and keeps the count of bottles completed during play.
+/// The play scene's level generator: picks the stored level, re-colours it from the palette, puts it on the
+/// board, creates its bottles two seconds after the scene starts, and pays and wins for the board's completions.
 /// </summary>
 public sealed class LevleGeneartor : Behaviour
 {
@@ -22,8 +22,13 @@ public sealed class LevleGeneartor : Behaviour
     public Material liquidMaterial = null!;
     public Level m_currentLevel = null!;
     public int current_levelBottlesNumber;
-    public int bottle_fulled;
     public LevelsCategories currentCategory;
+
+    /// <summary>What is on the board now; the bottles show it.</summary>
+    public PuzzleBoard board = null!;
+
+    /// <summary>Bottles completed during play and not taken back, as the board counts them.</summary>
+    public int bottle_fulled => board?.Completed ?? 0;
 
     public const float BottlesDelay = 2f;
 
@@ -40,6 +45,7 @@ public sealed class LevleGeneartor : Behaviour
     {
         setupBottlle_back();
         m_currentLevel = setupCurrentLevel();
+        board = PuzzleBoard.FromLevel(m_currentLevel);
         Invoke(generateLevel, BottlesDelay);
         updateGameUi(getCurrentLevelIndex());
         current_levelBottlesNumber = m_currentLevel.numberOfBottlesOnlevel.Length;
@@ -62,19 +68,17 @@ public sealed class LevleGeneartor : Behaviour
         return 0;
     }
 
-    public int getCurrentLevelIndex() => Stores.Protected.GetInt("current_Level_Index", 1);
+    public int getCurrentLevelIndex() => LevelChoice.Stored.Index;
+
+    /// <summary>The level on screen, as restart replays it.</summary>
+    public LevelChoice Playing => new(currentCategory, getCurrentLevelIndex());
 
     public Level setupCurrentLevel()
     {
-        var list = LevelsOf(levelSettings, Stores.Protected.GetString("selected_category", "Easy"), out currentCategory);
-        int i = getCurrentLevelIndex();
-        if (i < 1 || i > list.Length)
-        {
-            // A stored index outside the list would stop the scene; the nearest level still plays.
-            Debug.LogWarning($"current_Level_Index = {i} is outside 1..{list.Length} of {currentCategory}");
-            i = Math.Clamp(i, 1, list.Length);
-        }
-        var source = list[i - 1];
+        var choice = LevelChoice.ForPlay(levelSettings);
+        currentCategory = choice.Category;
+        int i = choice.Index;
+        var source = choice.ListIn(levelSettings)[i - 1];
         int n = source.Numberofbottles_FilledToWin;
         var palette = GetColorsPallete(n);
 
@@ -100,18 +104,6 @@ public sealed class LevleGeneartor : Behaviour
         return new Level("level" + (i + 1), n, bottles);
     }
 
-    /// <summary>The list a stored category text selects; any text it does not know plays the easy list.</summary>
-    public static Level[] LevelsOf(GameLevelSettings settings, string category, out LevelsCategories selected)
-    {
-        switch (category)
-        {
-            case "Normal": selected = LevelsCategories.Normal; return settings.normale_levels;
-            case "Hard": selected = LevelsCategories.Hard; return settings.hard_levels;
-            case "AllLevels": selected = LevelsCategories.AllLevels; return settings.All_Levels;
-            default: selected = LevelsCategories.Easy; return settings.Easy_levels;
-        }
-    }
-
     public List<Color> GetColorsPallete(int bottleNumber)
     {
         var colors = new List<Color>(bottleNumber + 1);
@@ -127,9 +119,8 @@ public sealed class LevleGeneartor : Behaviour
         for (int k = 0; k < bottles.Length; k++)
         {
             var controller = CreateBottle(k);
-            controller.bottleColors = bottles[k].bottleColors;
             controller.lineRenderer = pouringEfectLine;
-            controller.numberOfColorsInBottle = bottles[k].numberOfColorsInBottle;
+            controller.Bind(board, k);
             controller.InitBottle(liquidMaterial);
         }
     }
@@ -141,8 +132,20 @@ public sealed class LevleGeneartor : Behaviour
         if (bottlesPositions.Length < s + 1) return;
         var controller = CreateBottle(s);
         controller.lineRenderer = pouringEfectLine;
-        controller.numberOfColorsInBottle = 0;
+        // The new bottle keeps the colours its template carries in the slots it does not fill.
+        int index = board.AddBottle(controller.bottleColors);
+        if (index != s) Debug.LogError($"the extra bottle of slot {s} went to board place {index}");
+        controller.Bind(board, index);
         controller.InitBottle(liquidMaterial);
+    }
+
+    /// <summary>The bottle that shows place <paramref name="index"/> of the board, once it has been created.</summary>
+    public BottleController? BottleAt(int index)
+    {
+        for (int i = 0; i < parrentRefrence.childCount; i++)
+            if (parrentRefrence.GetChild(i).gameObject.GetComponent<BottleController>() is { } bottle && bottle.boardIndex == index)
+                return bottle;
+        return null;
     }
 
     private BottleController CreateBottle(int slot)
@@ -152,16 +155,16 @@ public sealed class LevleGeneartor : Behaviour
         return go.GetComponent<BottleController>()!;
     }
 
+    /// <summary>A completion the board has just counted: its coins, and the win when it is the last one needed.</summary>
     public void full_abottle()
     {
-        bottle_fulled += 1;
         GameScManger.instance?.givePlayerBottleCoins();
         if (bottle_fulled == m_currentLevel.Numberofbottles_FilledToWin) GameScManger.instance?.win_level();
     }
 
+    /// <summary>A completion an undo took back (the board no longer counts it): its coins go too.</summary>
     public void UndoPlyaerFullA_Bottle()
     {
-        bottle_fulled -= 1;
         if (GameScManger.instance is { } scene) scene._GainedCoins -= generalGameSettings.coinsNumberRewarded_bottleFillsUp;
     }
 
@@ -179,7 +182,7 @@ public sealed class LevleGeneartor : Behaviour
         {
             // Listeners read the index of the level that was skipped, so it moves on only afterwards.
             GameManager.Instance?.OnLevelCompleted.Invoke();
-            Stores.Protected.SetInt("current_Level_Index", index + 1);
+            (Playing with { Index = index + 1 }).Store();
         }
         else
         {
@@ -197,10 +200,5 @@ public sealed class LevleGeneartor : Behaviour
         if (levelNumber_txt_startAnimation is not null) levelNumber_txt_startAnimation.text = text;
     }
 
-    private void OpenNextLevel()
-    {
-        string key = "openLevelsFor" + currentCategory;
-        int index = getCurrentLevelIndex();
-        if (index >= Stores.Protected.GetInt(key, 1)) Stores.Protected.SetInt(key, index + 1);
-    }
+    private void OpenNextLevel() => Playing.OpenNext();
 }

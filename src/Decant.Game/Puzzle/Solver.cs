@@ -7,9 +7,9 @@ namespace Decant.Game.Puzzle;
 /// </summary>
 public sealed class Solver
 {
-    public const int MaxBottles = BottleSlots.Capacity;
+    public const int MaxBottles = PuzzleBoard.MaxBottles;
 
-    /// <summary>Colour ids live in a nibble, one value kept for "no layer".</summary>
+    /// <summary>Colour ids of held layers live in a nibble, one value kept for "no layer".</summary>
     public const int MaxColors = 15;
 
     public const long DefaultNodeBudget = 1_000_000;
@@ -18,48 +18,52 @@ public sealed class Solver
     public long NodeBudget { get; init; } = DefaultNodeBudget;
 
     /// <summary>A level from its start: every completion is made in play and counts.</summary>
-    public SolverResult Solve(Level level) => Solve(level.numberOfBottlesOnlevel, level.Numberofbottles_FilledToWin);
+    public SolverResult Solve(Level level) => Solve(PuzzleBoard.FromLevel(level));
 
     /// <summary>
-    /// A position in play. <paramref name="bottlesToFill"/> completions are still needed; <paramref name="locked"/>
-    /// marks bottles already completed, which can no longer be tapped.
+    /// The board as it stands: the completions still missing must be made, and completed bottles are locked.
+    /// The board is only read. A cancelled token ends the search with <see cref="SolverStatus.Cancelled"/>.
     /// </summary>
-    public SolverResult Solve(IReadOnlyList<Bottle> bottles, int bottlesToFill, IReadOnlyList<bool>? locked = null)
+    public SolverResult Solve(PuzzleBoard board, CancellationToken cancel = default)
     {
-        int n = bottles.Count;
-        if (n > MaxBottles) throw new ArgumentException($"at most {MaxBottles} bottles, got {n}", nameof(bottles));
-        if (locked is not null && locked.Count != n) throw new ArgumentException("one locked flag per bottle", nameof(locked));
-
-        var colors = new List<Color>(MaxColors);
+        int n = board.BottleCount;
         var slots = new byte[n * PourRule.Capacity];
         var counts = new byte[n];
-        var lockedFlags = new bool[n];
+        var locked = new bool[n];
+        board.CopyTo(slots, counts, locked);
+
+        // Only held layers reach the search; renumber their colours so that they fit its nibbles.
+        Span<int> renumbered = stackalloc int[PuzzleBoard.MaxColors];
+        renumbered.Fill(-1);
+        Span<byte> original = stackalloc byte[MaxColors];
+        int colors = 0;
         for (int b = 0; b < n; b++)
-        {
-            Bottle bottle = bottles[b];
-            int count = bottle.numberOfColorsInBottle;
-            if (count is < 0 or > PourRule.Capacity || bottle.bottleColors.Length < PourRule.Capacity)
-                throw new ArgumentException($"bottle {b} has {count} layers in {bottle.bottleColors.Length} slots", nameof(bottles));
-            counts[b] = (byte)count;
-            lockedFlags[b] = locked?[b] ?? false;
-            for (int i = 0; i < count; i++)
+            for (int i = 0; i < PourRule.Capacity; i++)
             {
-                int id = colors.IndexOf(bottle.bottleColors[i]);
-                if (id < 0)
+                int at = b * PourRule.Capacity + i;
+                if (i >= counts[b])
                 {
-                    if (colors.Count == MaxColors) throw new ArgumentException($"more than {MaxColors} colours", nameof(bottles));
-                    id = colors.Count;
-                    colors.Add(bottle.bottleColors[i]);
+                    slots[at] = 0;
+                    continue;
                 }
-                slots[b * PourRule.Capacity + i] = (byte)id;
+                byte id = slots[at];
+                if (renumbered[id] < 0)
+                {
+                    if (colors == MaxColors) throw new ArgumentException($"more than {MaxColors} colours in play", nameof(board));
+                    original[colors] = id;
+                    renumbered[id] = colors++;
+                }
+                slots[at] = (byte)renumbered[id];
             }
-        }
 
+        var near = board.NearMasks;
         var masks = new ushort[MaxColors];
-        for (int x = 0; x < colors.Count; x++)
-            for (int y = 0; y < colors.Count; y++)
-                if (colors[x].NearlyEquals(colors[y])) masks[x] |= (ushort)(1 << y);
+        for (int x = 0; x < colors; x++)
+            for (int y = 0; y < colors; y++)
+                if (((near[original[x]] >> original[y]) & 1) != 0) masks[x] |= (ushort)(1 << y);
 
-        return new SolverSearch(slots, counts, lockedFlags, new IdSameness(masks), bottlesToFill, NodeBudget).Run();
+        int toFill = board.ToWin - board.Completed;
+        if (toFill <= 0) return new SolverResult(SolverStatus.Solved, [], 0);
+        return new SolverSearch(slots, counts, locked, new IdSameness(masks), toFill, NodeBudget, cancel).Run();
     }
 }

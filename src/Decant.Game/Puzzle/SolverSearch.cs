@@ -12,6 +12,7 @@ internal sealed class SolverSearch
     private readonly IdSameness _same;
     private readonly int _toFill;
     private readonly long _budget;
+    private readonly CancellationToken _cancel;
     private readonly HashSet<StateKey> _seen = new(4096);
     private int _completed;
 
@@ -27,8 +28,9 @@ internal sealed class SolverSearch
         public bool Completed;
     }
 
-    public SolverSearch(byte[] slots, byte[] counts, bool[] locked, IdSameness same, int toFill, long budget)
+    public SolverSearch(byte[] slots, byte[] counts, bool[] locked, IdSameness same, int toFill, long budget, CancellationToken cancel)
     {
+        _cancel = cancel;
         _n = counts.Length;
         _slots = slots;
         _counts = counts;
@@ -68,6 +70,7 @@ internal sealed class SolverSearch
                 continue;
             }
             if (nodes >= _budget) return new SolverResult(SolverStatus.BudgetExceeded, [], nodes);
+            if ((nodes & 1023) == 0 && _cancel.IsCancellationRequested) return new SolverResult(SolverStatus.Cancelled, [], nodes);
             nodes++;
 
             if (++_depth == _frames.Length) Array.Resize(ref _frames, _frames.Length * 2);

@@ -1,6 +1,6 @@
 namespace Decant.Game.Puzzle;
 
-/// <summary>One pour in the undo history: both bottles and what each held before the pour.</summary>
+/// <summary>One pour in the undo history: the board before it, and both bottles with what each held then.</summary>
 public sealed class UndoElement
 {
     /// <summary>The record's position in the history; rewritten on every append.</summary>
@@ -11,11 +11,15 @@ public sealed class UndoElement
     public BottleController undoFirst_ctrl;
     public BottleController undoSeccond_ctrl;
 
-    public UndoElement(BottleController first, BottleController second, Bottle firstSnapshot, Bottle secondSnapshot)
+    /// <summary>The whole board before the pour; undo puts it back.</summary>
+    public readonly PuzzleBoard before;
+
+    public UndoElement(BottleController first, BottleController second, PuzzleBoard before)
     {
         undoFirst_ctrl = first;
         undoSeccond_ctrl = second;
-        undoFirst_btl = firstSnapshot;
-        undoSeccond_btl = secondSnapshot;
+        this.before = before;
+        undoFirst_btl = before.ToBottle(first.boardIndex);
+        undoSeccond_btl = before.ToBottle(second.boardIndex);
     }
 }

@@ -1,6 +1,7 @@
 using Decant.Game.Art;
 using Decant.Game.Art.Kit;
 using Decant.Engine.UI;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Scenes;
 

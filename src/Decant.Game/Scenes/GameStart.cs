@@ -29,12 +29,10 @@ internal sealed class GameStart(ISceneBuilder play, LaunchOptions launch, Func<G
     private void StoreLevel()
     {
         string category = launch.PlayCategory!;
-        var list = LevleGeneartor.LevelsOf(levels(), category, out var selected);
+        var selected = LevelChoice.ParseCategory(category);
         if (selected.ToString() != category) Debug.LogWarning($"--play: no category '{category}'; playing {selected}");
-        int index = Math.Clamp(launch.PlayIndex!.Value, 1, Math.Max(1, list.Length));
-        if (index != launch.PlayIndex) Debug.LogWarning($"--play: {selected} has levels 1 to {list.Length}; playing {index}");
-        Stores.Protected.SetString("selected_category", selected.ToString());
-        Stores.Protected.SetInt("current_Level_Index", index);
+        new LevelChoice(selected, launch.PlayIndex!.Value).Store();
+        LevelChoice.ForPlay(levels());
     }
 
     public static ISceneBuilder Wrap(ISceneBuilder play, LaunchOptions? launch) =>

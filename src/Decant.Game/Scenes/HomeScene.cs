@@ -2,8 +2,10 @@ using Decant.Engine.UI;
 using Decant.Game.Art;
 using Decant.Game.Art.Kit;
 using Decant.Game.Content;
+using Decant.Game.Network;
 using Decant.Game.Progress;
 using Decant.Game.Shell;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Scenes;
 
@@ -28,6 +30,7 @@ public sealed class HomeScene : ISceneBuilder
         camera.AddComponent<Camera>().backgroundColor = UiTheme.IndigoDeep;
 
         RunManagers.Build();
+        SceneBackdrop.Build(GameContent.General);
 
         var controllerObject = new GameObject("Home");
         var home = controllerObject.AddComponent<MainSCgmManager>();
@@ -35,6 +38,7 @@ public sealed class HomeScene : ISceneBuilder
         home.main_Ui_source = UiAudio.Source;
         home.general_gamesettings = GameContent.General;
         controllerObject.AddComponent<SceneLoader>();
+        new GameObject("Network Time").AddComponent<InternetTime>()._requestURI = GameContent.General.timeRequestURI;
 
         var screen = UIFactory.Canvas("Home Canvas", 0);
         var popups = UIFactory.Canvas("Popup Canvas", 10);
@@ -43,6 +47,8 @@ public sealed class HomeScene : ISceneBuilder
         OutOfEnergyMenu? energy = null;
         HomeScreen.Build(screen.transform, home, new HomeScreen.Actions(
             () => levels?.Open(), () => settings?.Open(), () => energy?.Open()));
+        var offers = OffersMenuView.Build(popups.transform);
+        OffersMenuView.Entry(screen.transform, offers.Open);
 
         levels = LevelListView.Build(popups.transform);
         levels.manager!.m_generalGameSettings = home.general_gamesettings;
@@ -64,7 +70,7 @@ public sealed class HomeScene : ISceneBuilder
 
         var keys = controllerObject.AddComponent<HomeKeys>();
         keys.Controller = home;
-        keys.Popups.AddRange([saveNotice, home.c_GdprMenu, energy, settings, levels]);
+        keys.Popups.AddRange([saveNotice, home.c_GdprMenu, energy, settings, levels, offers]);
         keys.QuitConfirmation = quit;
         keys.Covers.Add(splash);
 

@@ -2,6 +2,7 @@ using Decant.Game.Ads;
 using Decant.Game.Art;
 using Decant.Game.Content;
 using Decant.Game.Decorations;
+using Decant.Game.Network;
 using Decant.Game.Progress;
 using Decant.Game.Puzzle;
 using Decant.Game.Shell;
@@ -27,6 +28,9 @@ public static class RunManagers
         managers.AddComponent<AnalyticsManager>();
         managers.AddComponent<AttributionManager>();
         managers.AddComponent<SplashScreenManager>();
+        managers.AddComponent<Backgrounds.AssetsLoader>();
+        managers.AddComponent<OfferWallManager>();
+        NetworkOverlay.Build();
 
         var music = new GameObject("Music");
         var source = music.AddComponent<AudioSource>();

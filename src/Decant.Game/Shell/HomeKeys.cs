@@ -1,4 +1,5 @@
 using Decant.Engine.UI;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Shell;
 
@@ -24,7 +25,8 @@ public sealed class HomeKeys : Behaviour
         Covers.Exists(c => Alive(c) && c.activeInHierarchy)
         || Object.FindObjectOfType<Ads.AdOverlayView>() is not null
         || Object.FindObjectOfType<RateDialog>() is not null
-        || SceneLoader.instance is { IsLoading: true };
+        || SceneLoader.instance is { IsLoading: true }
+        || Network.NetworkScreens.Covering;
 
     // After every Update, so a dialog above that used Esc this frame has already consumed it.
     protected override void LateUpdate()

@@ -13,4 +13,9 @@ public enum HomeOpen
     Advert,
     Rate,
     Loading,
+    Offers,
+    OfferWall,
+    Offline,
+    /// <summary>Goes on to the shop, on the tab named after it (<c>--open shop tubes</c>).</summary>
+    Shop,
 }

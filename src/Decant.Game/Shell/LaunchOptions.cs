@@ -4,7 +4,8 @@ namespace Decant.Game.Shell;
 
 /// <summary>
 /// The command line: <c>--data-dir DIR</c>, <c>--content DIR</c>, <c>--screenshot FILE --frames N</c>, <c>--play CATEGORY INDEX</c>,
-/// <c>--open SCREEN</c> (a home screen to open at once: home, consent, levels, energy, settings, quit, advert, rate, loading),
+/// <c>--open SCREEN</c> (a home screen to open at once: home, consent, levels, energy, settings, quit, advert, rate, loading, offers, offerwall, offline;
+/// or <c>shop</c>, optionally followed by its tab: tubes, liquids, backgrounds),
 /// and the QA switches <c>--autoplay</c> (play the solver's moves), <c>--gallery</c> (start on the widget gallery) and
 /// <c>--shots DIR</c> (save a picture each time a new screen opens).
 /// A folder or file option without its value is in <see cref="Errors"/> and stops the start; any other
@@ -26,6 +27,9 @@ public sealed record LaunchOptions
     public string? PlayCategory { get; init; }
     public int? PlayIndex { get; init; }
     public HomeOpen Open { get; init; } = HomeOpen.None;
+
+    /// <summary>The shop tab <c>--open shop TAB</c> shows first.</summary>
+    public Puzzle.ShopTabType ShopTab { get; init; } = Puzzle.ShopTabType.tubes;
 
     /// <summary>A folder that gets a numbered picture of every new screen; a testing aid.</summary>
     public string? ShotsDir { get; init; }
@@ -87,7 +91,16 @@ public sealed record LaunchOptions
                     if (TakeValue(args, ref i, inline, arg, "a screen name", problems) is { } screen)
                     {
                         if (Enum.TryParse<HomeOpen>(screen, ignoreCase: true, out var open) && open != HomeOpen.None && !int.TryParse(screen, out _))
+                        {
                             options = options with { Open = open };
+                            if (open == HomeOpen.Shop && inline is null && i + 1 < args.Length && !IsOption(args[i + 1]))
+                            {
+                                string tab = args[++i];
+                                if (Enum.TryParse<Puzzle.ShopTabType>(tab, ignoreCase: true, out var shopTab) && !int.TryParse(tab, out _))
+                                    options = options with { ShopTab = shopTab };
+                                else problems.Add($"--open shop does not know the tab '{tab}' (tubes, liquids, backgrounds); showing tubes.");
+                            }
+                        }
                         else problems.Add($"--open does not know the screen '{screen}'; ignored.");
                     }
                     break;

@@ -2,6 +2,7 @@ using Decant.Engine.UI;
 using Decant.Game.Platform;
 using Decant.Game.Progress;
 using Decant.Game.Puzzle;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Shell;
 
@@ -36,7 +37,7 @@ public sealed class MainSCgmManager : Behaviour
         confirmGdprStatus();
         click_Sound = general_gamesettings.click_sound;
         checkSoundStatus();
-        int level = Stores.Protected.GetInt("openLevelsFor" + nameof(LevelsCategories.AllLevels), 1);
+        int level = LevelChoice.OpenLevel(LevelsCategories.AllLevels);
         if (Alive(curLevel_txt)) curLevel_txt!.text = "Level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (level is 5 or 10) GameServices.Current.RatePrompt.RequestReview();
     }

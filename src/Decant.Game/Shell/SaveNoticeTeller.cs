@@ -1,5 +1,6 @@
 using Decant.Engine.UI;
 using Decant.Game.Platform;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Shell;
 

@@ -1,10 +1,11 @@
 using Decant.Engine.UI;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Shell;
 
 /// <summary>
 /// Names what the player is looking at: the scene, the splash while it covers it, the bottles once they are
-/// out, and every open popup. A testing aid saves a picture each time this name changes.
+/// out, every open popup, and the offerwall and the no-network cover above them. A testing aid saves a picture each time this name changes.
 /// </summary>
 public static class ScreenKey
 {
@@ -18,6 +19,8 @@ public static class ScreenKey
                 parts.Add("Splash");
             if (go.GetComponent<Menu>() is { IsOpen: true } menu) parts.Add(go.name.Replace(" Popup", "").Replace(' ', '-'));
             if (go.name == "Board" && go.transform.childCount > 0) parts.Add("Bottles");
+            if (go.GetComponent<Network.OfferWallView>() is not null) parts.Add("Offer-Wall");
+            if (go.GetComponent<Network.InternetAvailabilityCheck>() is { IsShowing: true }) parts.Add("No-Network");
         }
         return string.Join("+", parts);
     }

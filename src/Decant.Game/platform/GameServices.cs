@@ -16,6 +16,11 @@ public sealed class GameServices
     public required IRatePrompt RatePrompt { get; init; }
     public required IUrlOpener UrlOpener { get; init; }
 
+    /// <summary>None of these leave the process unless set: requests fail, the network reads as there, the offerwall is empty.</summary>
+    public IWebRequests Web { get; init; } = new ScriptedWebRequests();
+    public IReachability Reachability { get; init; } = new ScriptedReachability();
+    public IOfferWall OfferWall { get; init; } = new HouseOfferWall([], new RecordingUrlOpener(UrlAllowlist.None));
+
     /// <summary>The save's troubles of this session, which the home screen tells the player about.</summary>
     public SaveNotices SaveNotices { get; init; } = new();
 
@@ -39,15 +44,26 @@ public sealed class GameServices
         };
     }
 
-    /// <summary>The desktop set: telemetry files in the data folder, the system's address opener for the settings' links, and the save's notices.</summary>
-    public static GameServices Desktop(JsonLinesTelemetrySink telemetry, UrlAllowlist links, SaveNotices saveNotices,
-        IAdPresenter? adPresenter = null, IRatePromptPresenter? ratePresenter = null) => new()
+    /// <summary>
+    /// The desktop set: telemetry files in the data folder, the system's address opener for the links the
+    /// content names, real web requests and network flag, the house offerwall with the shipped offers, and
+    /// the save's notices.
+    /// </summary>
+    public static GameServices Desktop(JsonLinesTelemetrySink telemetry, UrlAllowlist links, IReadOnlyList<HouseOffer> offers, SaveNotices saveNotices,
+        IAdPresenter? adPresenter = null, IRatePromptPresenter? ratePresenter = null, IOfferWallPresenter? offerWallPresenter = null)
     {
-        Ads = new HouseAdNetwork(adPresenter),
-        Analytics = telemetry,
-        Attribution = telemetry,
-        RatePrompt = new RatePrompt(ratePresenter),
-        UrlOpener = new SystemUrlOpener(links),
-        SaveNotices = saveNotices,
-    };
+        var urls = new SystemUrlOpener(links);
+        return new GameServices
+        {
+            Ads = new HouseAdNetwork(adPresenter),
+            Analytics = telemetry,
+            Attribution = telemetry,
+            RatePrompt = new RatePrompt(ratePresenter),
+            UrlOpener = urls,
+            Web = new HttpWebRequests(),
+            Reachability = new SystemReachability(),
+            OfferWall = new HouseOfferWall(offers, urls, offerWallPresenter),
+            SaveNotices = saveNotices,
+        };
+    }
 }

@@ -5,10 +5,13 @@ namespace Decant.EndToEnd.Tests.Support;
 
 /// <summary>
 /// Real pointer and key input through xdotool. The window reads only the last state of each poll, so a
-/// button is held 50 ms between its press and release, and a key 80 ms (it is seen a frame later).
+/// button or key is held between its press and release: 50 ms is enough for an idle machine, but a busy
+/// one draws a frame far more slowly, and a press released within one frame is never seen.
 /// </summary>
 public sealed class XDoTool(string display)
 {
+    private const string Hold = "0.25";
+
     public static string? ToolPath => new[] { "/usr/bin/xdotool", "/usr/local/bin/xdotool" }.FirstOrDefault(File.Exists);
 
     /// <summary>The top-left corner of the game's window on the X screen, once it is mapped.</summary>
@@ -30,12 +33,12 @@ public sealed class XDoTool(string display)
         throw new TimeoutException("the game's window did not appear");
     }
 
-    public void Click(int x, int y) => Run("mousemove", Num(x), Num(y), "mousedown", "1", "sleep", "0.05", "mouseup", "1");
+    public void Click(int x, int y) => Run("mousemove", Num(x), Num(y), "mousedown", "1", "sleep", Hold, "mouseup", "1");
 
     public void MoveTo(int x, int y) => Run("mousemove", Num(x), Num(y));
 
     /// <summary>Keys go to the window under the pointer: there is no window manager to give focus.</summary>
-    public void Press(string key) => Run("keydown", key, "sleep", "0.08", "keyup", key);
+    public void Press(string key) => Run("keydown", key, "sleep", Hold, "keyup", key);
 
     private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 

@@ -10,8 +10,6 @@ namespace Decant.EndToEnd.Tests.Window;
 /// </summary>
 public sealed class WholeLevelWindowTests : IDisposable
 {
-    private static readonly TimeSpan ScreenLimit = TimeSpan.FromSeconds(90);
-
     // The plain claim button of the win screen, on the 1080 × 1920 canvas; the window shows it at half size.
     private const int ClaimX = 540, ClaimY = 1530;
 
@@ -28,19 +26,19 @@ public sealed class WholeLevelWindowTests : IDisposable
         var input = new XDoTool(display.Display);
         using var game = RunningGame.Start(["--data-dir", data, "--shots", shots, "--autoplay"], display.GameEnvironment(_dir));
         // A fresh save asks for advertising consent over the home screen; Esc puts the question off.
-        WaitForShot(shots, "Home+Consent", game);
+        Shots.WaitFor(shots, "Home+Consent", game);
         // Read once the window has been placed; keys go to the window under the pointer.
-        var (left, top) = input.WindowOrigin(ScreenLimit);
+        var (left, top) = input.WindowOrigin(Shots.ScreenLimit);
         input.MoveTo(left + 270, top + 480);
         input.Press("Escape");
-        WaitForShot(shots, "Home", game);
+        Shots.WaitFor(shots, "Home", game);
         input.Press("Return");
-        WaitForShot(shots, "Play+Bottles", game);
-        WaitForShot(shots, "Play+Level-complete", game);
+        Shots.WaitFor(shots, "Play+Bottles", game);
+        Shots.WaitFor(shots, "Play+Level-complete", game);
         input.Click(left + ClaimX / 2, top + ClaimY / 2);
-        WaitForShot(shots, "Home+Consent", game, after: "Play+Level-complete");
+        Shots.WaitFor(shots, "Home+Consent", game, after: "Play+Level-complete");
         input.Press("Escape");
-        WaitForShot(shots, "Home", game, after: "Play+Level-complete");
+        Shots.WaitFor(shots, "Home", game, after: "Play+Level-complete");
 
         var result = game.Stop(TimeSpan.FromSeconds(30));
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
@@ -54,24 +52,6 @@ public sealed class WholeLevelWindowTests : IDisposable
             (level.Numberofbottles_FilledToWin * perBottle, 9, 2),
             (save.Protected.GetInt("game_coins_number"), save.Protected.GetInt("energy"), save.Protected.GetInt("openLevelsForAllLevels")));
     }
-
-    /// <summary>Waits for the picture of a screen, later than the picture named <paramref name="after"/> when given.</summary>
-    private static void WaitForShot(string folder, string screen, RunningGame game, string? after = null)
-    {
-        var until = DateTime.UtcNow + ScreenLimit;
-        while (DateTime.UtcNow < until)
-        {
-            var names = Directory.Exists(folder)
-                ? Directory.GetFiles(folder, "*.png").Select(Path.GetFileNameWithoutExtension).Order().ToList()
-                : [];
-            int from = after is null ? 0 : names.FindIndex(n => n![3..] == after) + 1;
-            if ((after is null || from > 0) && names.Skip(from).Any(n => n![3..] == screen)) return;
-            Assert.False(game.HasExited, $"the game closed before showing {screen}");
-            Thread.Sleep(100);
-        }
-        throw new TimeoutException($"no picture of {screen} in {folder}: {string.Join(", ", Directory.GetFiles(folder))}");
-    }
-
 
     public void Dispose()
     {

@@ -25,6 +25,61 @@ public class LifecycleTests
         Assert.Equal(new[] { "a.Start", "b.Start", "a.Update", "b.Update", "a.LateUpdate", "b.LateUpdate" }, f.Calls);
     }
 
+    // Steps: build, build-disabled, build-inactive, build-inactive-disabled (made in a builder batch), activate,
+    // deactivate, enable, disable, step (one frame), destroy (the component), destroy-object.
+    [Theory]
+    [InlineData("build", "Awake OnEnable", LifecycleState.Enabled)]
+    [InlineData("build step", "Awake OnEnable Start Update LateUpdate", LifecycleState.Started)]
+    [InlineData("build-disabled", "Awake", LifecycleState.Awake)]
+    [InlineData("build-disabled enable step", "Awake OnEnable Start Update LateUpdate", LifecycleState.Started)]
+    [InlineData("build-inactive", "", LifecycleState.Created)]
+    [InlineData("build-inactive enable", "", LifecycleState.Created)]
+    [InlineData("build-inactive activate", "Awake OnEnable", LifecycleState.Enabled)]
+    [InlineData("build-inactive-disabled activate", "Awake", LifecycleState.Awake)]
+    [InlineData("build-inactive-disabled activate enable", "Awake OnEnable", LifecycleState.Enabled)]
+    [InlineData("build disable", "Awake OnEnable OnDisable", LifecycleState.Awake)]
+    [InlineData("build disable enable step", "Awake OnEnable OnDisable OnEnable Start Update LateUpdate", LifecycleState.Started)]
+    [InlineData("build step disable", "Awake OnEnable Start Update LateUpdate OnDisable", LifecycleState.Disabled)]
+    [InlineData("build step deactivate", "Awake OnEnable Start Update LateUpdate OnDisable", LifecycleState.Disabled)]
+    [InlineData("build step disable enable step", "Awake OnEnable Start Update LateUpdate OnDisable OnEnable Update LateUpdate", LifecycleState.Started)]
+    [InlineData("build step destroy", "Awake OnEnable Start Update LateUpdate", LifecycleState.DestroyPending)]
+    [InlineData("build step destroy step", "Awake OnEnable Start Update LateUpdate OnDisable OnDestroy", LifecycleState.Destroyed)]
+    [InlineData("build step destroy-object disable enable step", "Awake OnEnable Start Update LateUpdate OnDisable OnDestroy", LifecycleState.Destroyed)]
+    [InlineData("build destroy step", "Awake OnEnable OnDisable OnDestroy", LifecycleState.Destroyed)]
+    [InlineData("build-disabled destroy step", "Awake OnDestroy", LifecycleState.Destroyed)]
+    [InlineData("build-inactive destroy-object step", "", LifecycleState.Destroyed)]
+    public void Each_step_moves_a_component_through_its_lifecycle(string script, string calls, LifecycleState end)
+    {
+        var f = new EngineFixture();
+        var go = new GameObject("go");
+        Recorder r = null!;
+        foreach (var step in script.Split(' '))
+        {
+            switch (step)
+            {
+                case "build" or "build-disabled" or "build-inactive" or "build-inactive-disabled":
+                    if (step.StartsWith("build-inactive")) go.SetActive(false);
+                    f.Engine.Build(() =>
+                    {
+                        r = Add(go, f, "r");
+                        r.enabled = !step.EndsWith("disabled");
+                    });
+                    break;
+                case "activate": go.SetActive(true); break;
+                case "deactivate": go.SetActive(false); break;
+                case "enable": r.enabled = true; break;
+                case "disable": r.enabled = false; break;
+                case "step": f.Step(); break;
+                case "destroy": Object.Destroy(r); break;
+                case "destroy-object": Object.Destroy(go); break;
+                default: throw new ArgumentException(step);
+            }
+        }
+
+        Assert.Equal(calls, string.Join(" ", f.Calls.Select(c => c["r.".Length..])));
+        Assert.Equal(end, r.Lifecycle);
+    }
+
     [Fact]
     public void Awake_waits_until_the_object_is_first_active()
     {
@@ -128,6 +183,88 @@ public class LifecycleTests
         f.Step(20);
         Assert.Equal(1, SceneManager.GetActiveScene().buildIndex);
         Assert.True(f.Engine.Log.Contains("ignored"));
+    }
+
+    private sealed class Adder : Behaviour
+    {
+        public string AddIn = "";
+        public Recorder? Added;
+
+        protected internal override void Awake()
+        {
+            if (AddIn == "Awake") Added = gameObject.AddComponent<Recorder>();
+        }
+
+        protected internal override void OnEnable()
+        {
+            if (AddIn == "OnEnable" && Added is null) Added = gameObject.AddComponent<Recorder>();
+        }
+    }
+
+    [Theory]
+    [InlineData("Awake", false)]
+    [InlineData("Awake", true)]
+    [InlineData("OnEnable", false)]
+    [InlineData("OnEnable", true)]
+    public void A_component_added_while_its_object_wakes_wakes_too_and_so_does_the_rest(string addIn, bool activatedLater)
+    {
+        var f = new EngineFixture();
+        var go = new GameObject("go");
+        go.SetActive(!activatedLater);
+        Adder adder = null!;
+        Recorder after = null!;
+        f.Engine.Build(() =>
+        {
+            adder = go.AddComponent<Adder>();
+            adder.AddIn = addIn;
+            after = Add(go, f, "after");
+        });
+        go.SetActive(true);
+        f.Step();
+
+        Assert.Equal(LifecycleState.Started, adder.Added!.Lifecycle);
+        Assert.Equal(LifecycleState.Started, after.Lifecycle);
+        Assert.Equal(new[] { "after.Awake", "after.OnEnable", "after.Start" }, f.Calls.Take(3));
+    }
+
+    private sealed class Spawner : Behaviour
+    {
+        protected internal override void OnDestroy() => new GameObject("made on the way out");
+    }
+
+    [Fact]
+    public void Objects_made_while_a_scene_is_torn_down_belong_to_the_next_scene_and_go_with_it()
+    {
+        var f = new EngineFixture((s, fx) => new GameObject("spawner").AddComponent<Spawner>());
+        SceneManager.LoadScene(1);
+        f.Step();
+        var made = GameObject.Find("made on the way out");
+        Assert.NotNull(made);
+        Assert.Equal(1, made.scene.buildIndex);
+        Assert.Contains(made, SceneManager.GetActiveScene().GetRootGameObjects());
+
+        SceneManager.LoadScene(0);
+        f.Step();
+        Assert.False(made.IsAlive);
+    }
+
+    [Fact]
+    public void A_refused_asynchronous_load_is_done_at_once_so_nothing_waits_on_it()
+    {
+        var f = new EngineFixture(scene1: (s, fx) => new GameObject("one"));
+        var host = new GameObject("host").AddComponent<RoutineHost>();
+        SceneManager.LoadSceneAsync(1);
+
+        var refused = SceneManager.LoadSceneAsync(0);
+        bool told = false;
+        refused.completed += _ => told = true;
+        host.StartCoroutine(host.Yields(refused, "wait"));
+        f.Step();
+
+        Assert.True(refused.isDone);
+        Assert.True(refused.isRefused);
+        Assert.True(told);
+        Assert.Contains("wait.end@1", host.Log);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public sealed class DataFolderTests : IDisposable
         string wanted = Path.Combine(root, "nested", "save here");
         string[] filled = args.Select(a => string.Format(a, wanted)).ToArray();
 
-        string resolved = DataFolder.Resolve(filled);
+        string resolved = DataFolder.Resolve(filled, "Game");
 
         Assert.Equal(wanted, resolved);
         Assert.True(Directory.Exists(wanted));
@@ -25,7 +25,7 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("--data-dir", "")]
     public void The_data_dir_option_without_a_folder_is_refused(params string[] args)
     {
-        Assert.Throws<ArgumentException>(() => DataFolder.Resolve(args));
+        Assert.Throws<ArgumentException>(() => DataFolder.Resolve(args, "Game"));
     }
 
     public void Dispose() => Directory.Delete(root, recursive: true);

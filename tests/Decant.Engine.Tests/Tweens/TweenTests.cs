@@ -104,6 +104,62 @@ public class TweenTests
         Assert.False(DOTween.IsTweening(go.transform));
     }
 
+    private sealed class Destroyer : Behaviour
+    {
+        public Object? Victim;
+
+        protected internal override void Update()
+        {
+            Destroy(Victim);
+            Victim = null;
+        }
+    }
+
+    [Fact]
+    public void A_finished_tween_does_not_complete_for_a_target_destroyed_earlier_in_the_frame()
+    {
+        var f = new TweenFixture();
+        var go = new GameObject("mover");
+        var destroyer = new GameObject("destroyer").AddComponent<Destroyer>();
+        bool completed = false;
+        go.transform.DOMove(Vector3.One, 0.1f).OnComplete(() => completed = true);
+        f.Step(); // finishes; its completion is due in the next frame's tween phase
+
+        destroyer.Victim = go;
+        f.Step();
+
+        Assert.False(completed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_material_tween_ends_with_its_renderer(bool onTheCanvas)
+    {
+        var f = new TweenFixture();
+        var go = new GameObject("dissolving");
+        var material = new Material("Dissolve");
+        Tween tween;
+        if (onTheCanvas)
+        {
+            var image = go.AddComponent<Decant.Engine.UI.Image>();
+            image.material = material;
+            tween = image.DOFloat(1f, "_Amount", 1f).SetEase(Ease.Linear);
+        }
+        else
+        {
+            var sprite = go.AddComponent<SpriteRenderer>();
+            sprite.material = material;
+            tween = sprite.DOFloat(1f, "_Amount", 1f).SetEase(Ease.Linear);
+        }
+        f.Step(3);
+        Object.Destroy(go);
+        f.Step(3);
+
+        Assert.Equal(0.3f, material.GetFloat("_Amount"), 3);
+        Assert.False(tween.IsActive());
+    }
+
     [Fact]
     public void Kill_stops_silently_and_Kill_with_complete_jumps_to_the_end_and_completes_later()
     {

@@ -5,7 +5,7 @@ namespace Decant.Engine.Tests.UI;
 public class LayoutTests
 {
     private static (UiFixture F, GridLayoutGroup Grid, List<RectTransform> Cells) Grid(
-        Action<GridLayoutGroup> configure, int cells = 5, Func<GameObject, GridLayoutGroup>? make = null)
+        Action<GridLayoutGroup> configure, int cells = 5)
     {
         GridLayoutGroup grid = null!;
         var list = new List<RectTransform>();
@@ -13,7 +13,7 @@ public class LayoutTests
         {
             var canvas = UIFactory.Canvas("C");
             var rt = UIFactory.Rect(canvas.transform, "Grid").Place(Anchors.BottomLeft, new(400, 400));
-            grid = make?.Invoke(rt.gameObject) ?? rt.gameObject.AddComponent<GridLayoutGroup>();
+            grid = rt.gameObject.AddComponent<GridLayoutGroup>();
             grid.cellSize = new Vector2(100, 50);
             grid.spacing = new Vector2(10, 20);
             grid.padding = new RectOffset(5, 0, 7, 0);
@@ -73,35 +73,6 @@ public class LayoutTests
 
         Assert.Equal(210f, content.rect.height);
         Assert.Equal(TopLeft(content), TopLeft(rows[2]));
-    }
-
-    [Fact]
-    public void A_custom_grid_sizes_each_child_to_its_preferred_size_in_the_grids_place()
-    {
-        var (_, _, cells) = Grid(g =>
-        {
-            g.constraint = GridConstraint.FixedColumnCount;
-            g.constraintCount = 2;
-        }, cells: 0, make: go => go.AddComponent<CustomGridLayout>());
-        _ = cells;
-
-        // Children are added after the first layout, as a list filled at run time would be.
-        var grid = Engine.Current.FindByPath("C/Grid")!.transform;
-        var small = UIFactory.Rect(grid, "Small");
-        var le = small.gameObject.AddComponent<LayoutElement>();
-        le.preferredWidth = 60;
-        le.preferredHeight = 30;
-        var wide = UIFactory.Rect(grid, "Wide");
-        var le2 = wide.gameObject.AddComponent<LayoutElement>();
-        le2.preferredWidth = 180;
-        le2.preferredHeight = 40;
-        LayoutRebuilder.ForceRebuildLayoutImmediate((RectTransform)grid);
-
-        Assert.Equal(new Vector2(60, 30), small.rect.size);
-        Assert.Equal(new Vector2(180, 40), wide.rect.size);
-        // Centres stay where the grid's 100 × 50 cells put them.
-        Assert.Equal(new Vector2(55, 368), UiFixture.CenterOf(small));
-        Assert.Equal(new Vector2(165, 368), UiFixture.CenterOf(wide));
     }
 
     [Fact]

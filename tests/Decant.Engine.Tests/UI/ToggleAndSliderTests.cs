@@ -21,8 +21,8 @@ public class ToggleAndSliderTests
             a.rectTransform.At(-200, 0);
             b = UIFactory.Toggle(canvas.transform, "B", group: group);
             b.rectTransform.At(200, 0);
-            a.onValueChanged.AddListener(v => changes.Add($"A:{v}"));
-            b.onValueChanged.AddListener(v => changes.Add($"B:{v}"));
+            a.onValueChanged.AddListener(v => changes.Add($"A:{v}"), a);
+            b.onValueChanged.AddListener(v => changes.Add($"B:{v}"), b);
         });
         f.Harness.Tap("C/" + tap);
 
@@ -40,7 +40,7 @@ public class ToggleAndSliderTests
         {
             slider = UIFactory.Slider(UIFactory.Canvas("C").transform, "Volume", 0f, 10f, 2f);
             slider.rectTransform.Place(Anchors.BottomLeft, new(400, 40), new(100, 100));
-            slider.onValueChanged.AddListener(heard.Add);
+            slider.onValueChanged.AddListener(heard.Add, slider);
         });
         Assert.Equal(0.2f, slider.fillRect!.anchorMax.X, 4);
 

@@ -25,7 +25,7 @@ public sealed class GeneralSettingsLoaderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("shopTubes[1].objectPrefab", "\"bottle_square\"", "shopTubes[1].objectPrefab", "no prefab named \"bottle_square\"")]
+    [InlineData("shopTubes[1].objectPrefab", "\"bottle_hexagon\"", "shopTubes[1].objectPrefab", "no prefab named \"bottle_hexagon\"")]
     [InlineData("click_sound", "\"bottle_classic\"", "click_sound", "no audio clip named \"bottle_classic\"")]
     [InlineData("shopLiquids[2].coinsNumber_To_Unlock", "-5", "shopLiquids[2]", "coinsNumber_To_Unlock is -5, must be 0 or more")]
     [InlineData("coinsNumberRewarded_bottleFillsUp", "-1", "coinsNumberRewarded_bottleFillsUp", "must be 0 or more")]
@@ -37,6 +37,8 @@ public sealed class GeneralSettingsLoaderTests : IDisposable
     [InlineData("moreGamesLink", "\"https://decant.example/more games\"", "moreGamesLink", "which the game will not open")]
     [InlineData("instagram_username", "\"decant game\"", "instagram_username", "makes the link \"instagram://user?username=decant game\"")]
     [InlineData("facebook_page_ID", "\"1\\n--evil\"", "facebook_page_ID", "which the game will not open")]
+    [InlineData("timeRequestURI", "\"ftp://time.example/api/Time/current/zone\"", "timeRequestURI", "not an http or https address")]
+    [InlineData("timeRequestURI", null, "timeRequestURI", "is missing")]
     [InlineData("shopTubes[1].name", null, "shopTubes[1]", "missing required properties")]
     [InlineData("shopBackgrounds", null, "", "missing required properties")]
     public void A_broken_settings_file_names_the_entry_and_the_fault(string path, string? value, string entry, string fault)

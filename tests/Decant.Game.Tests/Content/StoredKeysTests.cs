@@ -17,7 +17,7 @@ public sealed partial class StoredKeysTests
         foreach (string file in Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories).Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")))
         {
             string text = File.ReadAllText(file);
-            foreach (Match m in StoreCall().Matches(text).Concat(KeyConstant().Matches(text)))
+            foreach (Match m in StoreCall().Matches(text).Concat(KeyConstant().Matches(text)).Concat(KeyMaker().Matches(text)))
                 if (!StoredKeys.IsTaken(m.Groups["key"].Value))
                     unknown.Add($"{Path.GetFileName(file)}: \"{m.Groups["key"].Value}\"");
         }
@@ -39,4 +39,8 @@ public sealed partial class StoredKeysTests
     // The game names its keys in constants such as CoinsKey, ENERGY_KEY or LAST_SKIP_USED_DATE.
     [GeneratedRegex(@"const string \w*(?:Key|KEY|_DATE)\w* = ""(?<key>[^""]+)""")]
     private static partial Regex KeyConstant();
+
+    // Or builds them from a stem, as in OwnedKey(item) => $"shop_{item.Type}_...": the stem must be a known prefix.
+    [GeneratedRegex(@"\w*Key\([^)]*\)\s*=>\s*\$""(?<key>[^""{]+)")]
+    private static partial Regex KeyMaker();
 }

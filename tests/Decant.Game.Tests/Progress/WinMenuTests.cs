@@ -79,4 +79,25 @@ public class WinMenuTests
         play.Press(play.Win.b_next);
         Assert.Equal(20, play.Game.Coins.Coins);
     }
+
+    [Fact]
+    public void The_bonus_amount_and_the_claim_label_name_the_zone_the_needle_is_in_on_every_frame()
+    {
+        var play = WonWith(7);
+        var win = play.Win;
+        var label = win.b_bonusCoins!.GetComponentInChildren<Decant.Engine.UI.Text>()!;
+        int[] zones = [2, 3, 5, 3, 2];
+        int seen = 0;
+
+        for (int frame = 0; frame < 150; frame++)
+        {
+            play.Game.Step();
+            float x = win.slider!.transform.localPosition.X;
+            int zone = Array.FindIndex(win.SliderThresholds.ToArray(), z => z.X < x && x < z.Y);
+            if (zone < 0) continue;
+            seen |= 1 << zone;
+            Assert.Equal(($"{7 * zones[zone]}", $"Claim ×{zones[zone]}"), (win.bonusCoinsText!.text, label.text));
+        }
+        Assert.Equal(0b11111, seen);
+    }
 }

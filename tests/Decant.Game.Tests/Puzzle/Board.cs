@@ -25,30 +25,23 @@ internal static class Board
         string.Join(" ", level.numberOfBottlesOnlevel.Select(b =>
             "[" + new string(b.bottleColors.Take(b.numberOfColorsInBottle).Select(c => (char)('A' - 1 + (int)MathF.Round(c.r * 32))).ToArray()) + "]"));
 
+    /// <summary>A board in the letters of its level text, completed bottles starred: "[AAB] [CCCC*]".</summary>
+    public static string Describe(PuzzleBoard board) =>
+        string.Join(" ", Enumerable.Range(0, board.BottleCount).Select(b =>
+            "[" + new string(Enumerable.Range(0, board.Count(b)).Select(i => Letter(board.ColorAt(b, i))).ToArray()) + (board.IsCompleted(b) ? "*]" : "]")));
+
+    public static char Letter(Color c) => (char)('A' - 1 + (int)MathF.Round(c.r * 32));
+
     /// <summary>
-    /// Plays moves the way the game does, through the pour rule, with completed bottles locked; returns how
-    /// many bottles became complete, or throws at the first move the game would refuse.
+    /// Plays moves on the board the game plays on; returns how many bottles became complete, or throws at
+    /// the first move the game would refuse.
     /// </summary>
     public static int Replay(Level level, IEnumerable<PourMove> moves)
     {
-        Bottle[] bottles = level.numberOfBottlesOnlevel
-            .Select(b => new Bottle("", (Color[])b.bottleColors.Clone(), b.numberOfColorsInBottle)).ToArray();
-        var locked = new bool[bottles.Length];
-        int completed = 0;
+        var board = PuzzleBoard.FromLevel(level);
         foreach (PourMove move in moves)
-        {
-            if (move.Source == move.Target || locked[move.Source] || locked[move.Target])
-                throw new InvalidOperationException($"{move} taps a completed bottle or the same bottle twice");
-            Bottle s = bottles[move.Source], t = bottles[move.Target];
-            if (!PourRule.TryPour(s.bottleColors, ref s.numberOfColorsInBottle, t.bottleColors, ref t.numberOfColorsInBottle,
-                    default(NearlyEqualColors), out _, out bool done))
-                throw new InvalidOperationException($"{move} is refused by the pour rule");
-            if (done)
-            {
-                locked[move.Target] = true;
-                completed++;
-            }
-        }
-        return completed;
+            if (!board.TryPour(move.Source, move.Target, out _, out _))
+                throw new InvalidOperationException($"{move} is refused on {Describe(board)}");
+        return board.Completed;
     }
 }

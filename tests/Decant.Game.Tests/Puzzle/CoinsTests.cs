@@ -10,7 +10,7 @@ public class CoinsTests
     {
         var game = new GameFixture().Start();
         int updates = 0;
-        game.Coins.OnCoinsUpdated.AddListener(() => updates++);
+        game.Coins.OnCoinsUpdated.AddListener(() => updates++, game.Coins);
 
         game.Coins.AddCoins(25);
         game.Coins.AddCoins(0);
@@ -28,7 +28,7 @@ public class CoinsTests
         var game = new GameFixture().Start();
         game.Coins.SetCoins(balance);
         int updates = 0;
-        game.Coins.OnCoinsUpdated.AddListener(() => updates++);
+        game.Coins.OnCoinsUpdated.AddListener(() => updates++, game.Coins);
 
         game.Coins.ConsumeCoins(price);
 

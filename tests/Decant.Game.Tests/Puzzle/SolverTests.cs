@@ -53,11 +53,12 @@ public class SolverTests
     [Fact]
     public void ALockedBottleIsNeverTapped()
     {
-        // Mid-game, bottle 0 is capped: pouring its layers out would be the only way on.
-        Bottle[] bottles = [Board.Bottle("AAAA"), Board.Bottle("A"), Board.Bottle("")];
+        // Mid-game, bottle 0 has just been capped: pouring its layers out again would be the only way on.
+        var board = PuzzleBoard.FromLevel(Board.Level(2, "AAA", "A", "A", ""));
+        Assert.True(board.TryPour(1, 0, out _, out bool capped) && capped);
 
-        Assert.True(_solver.Solve(bottles, 1).IsSolved);
-        Assert.Equal(SolverStatus.Unsolvable, _solver.Solve(bottles, 1, [true, false, false]).Status);
+        Assert.Equal(SolverStatus.Unsolvable, _solver.Solve(board).Status);
+        Assert.True(_solver.Solve(Board.Level(1, "AAAA", "", "A", "")).IsSolved);
     }
 
     [Fact]

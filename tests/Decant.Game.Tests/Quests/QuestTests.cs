@@ -54,7 +54,7 @@ public class QuestTests
     {
         var (game, win, claims) = Fixture();
         int updates = 0;
-        game.QuestsManager.OnQuestsUpdated.AddListener(() => updates++);
+        game.QuestsManager.OnQuestsUpdated.AddListener(() => updates++, game.QuestsManager);
         for (int i = 0; i < 3; i++) win.IncrementProgress();
 
         game.QuestsManager.ClaimQuest(win);

@@ -4,6 +4,7 @@ using Decant.Game.Platform;
 using Decant.Game.Progress;
 using Decant.Game.Scenes;
 using Decant.Game.Shell;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Tests.Shell;
 
@@ -20,7 +21,7 @@ internal sealed class HomeFixture
     public CountingRatePrompt Rating { get; } = new();
     public InMemorySettingsStore Protected => Harness.Protected;
 
-    public HomeFixture(InMemorySettingsStore? store = null, float rewardedSeconds = 5f, SaveNotices? saveNotices = null)
+    public HomeFixture(InMemorySettingsStore? store = null, float rewardedSeconds = 5f, IOfferWall? offerWall = null, SaveNotices? saveNotices = null)
     {
         var table = new SceneTable()
             .Add(0, () => new HomeScene())
@@ -42,6 +43,7 @@ internal sealed class HomeFixture
             Attribution = telemetry,
             RatePrompt = Rating,
             UrlOpener = Urls,
+            OfferWall = offerWall ?? new HouseOfferWall([], Urls),
             SaveNotices = saveNotices ?? new SaveNotices(),
         });
     }

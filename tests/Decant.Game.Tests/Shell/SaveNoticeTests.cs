@@ -1,5 +1,6 @@
 using Decant.Engine.UI;
 using Decant.Game.Shell;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Tests.Shell;
 

@@ -8,6 +8,7 @@ namespace Decant.Engine.UI;
 public sealed class EventSystem
 {
     private readonly UiSystem _ui;
+    private readonly Engine _engine;
     private readonly PointerEventData _pointer = new();
     private readonly List<RaycastResult> _hits = new(16);
     private readonly List<RaycastResult> _probe = new(16);
@@ -18,7 +19,11 @@ public sealed class EventSystem
     private IDragHandler? _dragHandler;
     private bool _pressed;
 
-    internal EventSystem(UiSystem ui) => _ui = ui;
+    internal EventSystem(UiSystem ui, Engine engine)
+    {
+        _ui = ui;
+        _engine = engine;
+    }
 
     public static EventSystem current => Engine.Current.Ui.EventSystem;
 
@@ -69,7 +74,7 @@ public sealed class EventSystem
         if (_pressed) Drag(e);
         if (frame.Released[0] && _pressed) Release(e, hit);
         if (frame.Scroll != Vector2.Zero && hit is not null)
-            HandlerLookup.Find<IScrollHandler>(hit)?.OnScroll(e);
+            Send(HandlerLookup.Find<IScrollHandler>(hit), e, static (h, d) => h.OnScroll(d), "OnScroll");
     }
 
     private void Press(PointerEventData e, GameObject? hit)
@@ -91,8 +96,8 @@ public sealed class EventSystem
         _dragHandler = HandlerLookup.Find<IDragHandler>(hit);
         e.pointerPress = ObjectOf(_pressHandler) ?? ObjectOf(_clickHandler);
         e.pointerDrag = ObjectOf(_dragHandler);
-        _pressHandler?.OnPointerDown(e);
-        (_dragHandler as IInitializePotentialDragHandler)?.OnInitializePotentialDrag(e);
+        Send(_pressHandler, e, static (h, d) => h.OnPointerDown(d), "OnPointerDown");
+        Send(_dragHandler as IInitializePotentialDragHandler, e, static (h, d) => h.OnInitializePotentialDrag(d), "OnInitializePotentialDrag");
     }
 
     private void Drag(PointerEventData e)
@@ -105,25 +110,25 @@ public sealed class EventSystem
             if (e.pointerPress is not null && e.pointerPress != e.pointerDrag)
             {
                 // The drag takes over: the pressed button lets go and will not click.
-                if (_pressHandler is IPointerUpHandler up && Alive(_pressHandler)) up.OnPointerUp(e);
+                if (_pressHandler is IPointerUpHandler up && Alive(_pressHandler)) Send(up, e, static (h, d) => h.OnPointerUp(d), "OnPointerUp");
                 _pressHandler = null;
                 _clickHandler = null;
                 e.eligibleForClick = false;
                 e.pointerPress = null;
             }
-            (_dragHandler as IBeginDragHandler)?.OnBeginDrag(e);
+            Send(_dragHandler as IBeginDragHandler, e, static (h, d) => h.OnBeginDrag(d), "OnBeginDrag");
         }
-        if (e.delta != Vector2.Zero && Alive(_dragHandler)) _dragHandler.OnDrag(e);
+        if (e.delta != Vector2.Zero && Alive(_dragHandler)) Send(_dragHandler, e, static (h, d) => h.OnDrag(d), "OnDrag");
     }
 
     private void Release(PointerEventData e, GameObject? hit)
     {
         _pressed = false;
-        if (_pressHandler is IPointerUpHandler up && Alive(_pressHandler)) up.OnPointerUp(e);
+        if (_pressHandler is IPointerUpHandler up && Alive(_pressHandler)) Send(up, e, static (h, d) => h.OnPointerUp(d), "OnPointerUp");
         if (e.eligibleForClick && _clickHandler is not null && hit is not null && Alive(_clickHandler)
             && ReferenceEquals(HandlerLookup.Find<IPointerClickHandler>(hit), _clickHandler))
-            _clickHandler.OnPointerClick(e);
-        if (e.dragging && _dragHandler is IEndDragHandler end && Alive(_dragHandler)) end.OnEndDrag(e);
+            Send(_clickHandler, e, static (h, d) => h.OnPointerClick(d), "OnPointerClick");
+        if (e.dragging && _dragHandler is IEndDragHandler end && Alive(_dragHandler)) Send(end, e, static (h, d) => h.OnEndDrag(d), "OnEndDrag");
         e.dragging = false;
         e.eligibleForClick = false;
         e.pointerPress = null;
@@ -131,6 +136,14 @@ public sealed class EventSystem
         _pressHandler = null;
         _clickHandler = null;
         _dragHandler = null;
+    }
+
+    // A handler that throws is reported and the pointer's routing carries on.
+    private void Send<T>(T? handler, PointerEventData e, Action<T, PointerEventData> call, string what) where T : class
+    {
+        if (handler is null) return;
+        try { call(handler, e); }
+        catch (Exception ex) { _engine.ReportFailure(handler, what, ex); }
     }
 
     private static GameObject? ObjectOf(object? handler) => (handler as Component)?.gameObject;

@@ -1,4 +1,5 @@
 using Decant.Engine.UI;
+using Decant.Game.Ui;
 namespace Decant.Game.Art.Kit;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using Decant.Engine.UI;
+using Decant.Game.Ui;
 using GameEngine = Decant.Engine.Engine;
 
 namespace Decant.Game.Art.Kit;

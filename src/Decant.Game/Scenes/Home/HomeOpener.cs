@@ -1,8 +1,10 @@
 using Decant.Engine.UI;
 using Decant.Game.Ads;
+using Decant.Game.Network;
 using Decant.Game.Platform;
 using Decant.Game.Progress;
 using Decant.Game.Shell;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Scenes;
 
@@ -38,9 +40,17 @@ internal sealed class HomeOpener : Behaviour
                 if (EnergyManager.Instance is { } energy) energy.ConsumeEnergy(energy.PlayerEnergyPoints);
                 _energy?.Open();
                 break;
+            case HomeOpen.Shop:
+                SceneManager.LoadScene(GameScenes.Shop);
+                break;
             case HomeOpen.Loading:
                 LoadingPanel.Instance?.ShowPanel(true);
                 LoadingPanel.Instance?.UpdateLoadingProgress(0.6f);
+                break;
+            case HomeOpen.Offers: Object.FindObjectOfType<OffersMenu>()?.Open(); break;
+            case HomeOpen.OfferWall: OfferWallManager.Instance?.ShowOfferWall(); break;
+            case HomeOpen.Offline:
+                if (InternetAvailabilityCheck.Instance is { } check) check.reachability = new ScriptedReachability(available: false);
                 break;
             case HomeOpen.Rate:
                 if (GameServices.Current.RatePrompt is RatePrompt { Presenter: { } rate }) rate.TryShow(static () => { }, static () => { });

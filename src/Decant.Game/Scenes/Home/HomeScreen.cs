@@ -19,7 +19,6 @@ internal static class HomeScreen
 
     public static void Build(Transform canvas, MainSCgmManager home, Actions actions)
     {
-        UIFactory.Panel(canvas, "Backdrop", Color.white, BackgroundArt.Home).raycastTarget = false;
         var vignette = UiKit.Icon(canvas, "vignette", 0f, Color.white.WithAlpha(0.55f), "Vignette");
         vignette.rectTransform.Stretch();
 

@@ -2,6 +2,7 @@ using Decant.Engine.UI;
 using Decant.Game.Art.Kit;
 using Decant.Game.Progress;
 using Decant.Game.Puzzle;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Scenes;
 
@@ -21,11 +22,10 @@ internal sealed class LevelListMenu : Menu
         if (IsOpen) return;
         base.Open();
         if (manager is null) return;
-        var last = Stores.Protected.GetString("selected_category", nameof(LevelsCategories.Easy));
-        switch (last)
+        switch (LevelChoice.Stored.Category)
         {
-            case nameof(LevelsCategories.Normal): manager.selectNormaleLevels(); break;
-            case nameof(LevelsCategories.Hard): manager.selectHardLevels(); break;
+            case LevelsCategories.Normal: manager.selectNormaleLevels(); break;
+            case LevelsCategories.Hard: manager.selectHardLevels(); break;
             default: manager.selectEasyLevels(); break;
         }
     }

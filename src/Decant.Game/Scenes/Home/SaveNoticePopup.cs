@@ -2,6 +2,7 @@ using Decant.Engine.UI;
 using Decant.Game.Art;
 using Decant.Game.Art.Kit;
 using Decant.Game.Shell;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Scenes;
 

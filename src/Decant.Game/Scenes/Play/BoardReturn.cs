@@ -1,5 +1,6 @@
 using Decant.Engine.UI;
 using Decant.Game.Puzzle;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Scenes;
 

@@ -2,6 +2,7 @@ using Decant.Engine.UI;
 using Decant.Game.Ads;
 using Decant.Game.Puzzle;
 using Decant.Game.Shell;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Scenes;
 
@@ -18,7 +19,8 @@ public sealed class PlayKeys : Behaviour
     private bool Covered =>
         Object.FindObjectOfType<AdOverlayView>() is not null
         || Object.FindObjectOfType<RateDialog>() is not null
-        || SceneLoader.instance is { IsLoading: true };
+        || SceneLoader.instance is { IsLoading: true }
+        || Network.NetworkScreens.Covering;
 
     // After every Update, so a dialog above that used Esc this frame has already consumed it.
     protected override void LateUpdate()

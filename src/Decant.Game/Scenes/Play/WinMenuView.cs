@@ -12,7 +12,10 @@ internal sealed class WinMenuView : Behaviour
 
     protected override void LateUpdate()
     {
-        if (menu is null || bonusButton is null || menu.Multiplier == _shown) return;
+        if (menu is null || bonusButton is null) return;
+        // Late updates run in no set order: read the needle afresh rather than the menu's last reading.
+        if (menu.NeedleMoving) menu.InitMultiplier();
+        if (menu.Multiplier == _shown) return;
         _shown = menu.Multiplier;
         bonusButton.text = "Claim ×" + _shown;
     }

@@ -1,5 +1,6 @@
 using Decant.Engine.UI;
 using Decant.Game.Art.Kit;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Tests.Art.Kit;
 
@@ -18,7 +19,8 @@ public class UiKitTests
         int behind = 0;
         var h = Run(canvas =>
         {
-            UiKit.Button(canvas, "Behind").Button.onClick.AddListener(() => behind++);
+            var behindButton = UiKit.Button(canvas, "Behind").Button;
+            behindButton.onClick.AddListener(() => behind++, behindButton);
             popup = UiKit.Popup(canvas, "Settings", new Vector2(900f, 700f));
         });
         var p = popup!;
@@ -55,9 +57,9 @@ public class UiKitTests
         {
             off = UiKit.Button(canvas, "Off", ButtonStyle.Gold);
             off.rectTransform.At(0f, 400f);
-            off.Button.onClick.AddListener(() => offClicks++);
+            off.Button.onClick.AddListener(() => offClicks++, off.Button);
             tile = UiKit.LevelButton(canvas, 12, LevelState.Locked);
-            tile.button!.onClick.AddListener(() => tileClicks++);
+            tile.button!.onClick.AddListener(() => tileClicks++, tile.button);
         });
         off!.interactable = false;
 

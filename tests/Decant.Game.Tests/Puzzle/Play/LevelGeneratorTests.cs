@@ -77,7 +77,7 @@ public class LevelGeneratorTests
         var table = new PlayTable(Board.Level(2, "BAAA", "A", "BB", "B")).Start();
         var game = GameManager.Instance!;
         int completed = 0;
-        game.OnLevelCompleted.AddListener(() => completed++);
+        game.OnLevelCompleted.AddListener(() => completed++, game);
         int perBottle = GameContent.General.coinsNumberRewarded_bottleFillsUp;
 
         table.Pour(0, 1);
@@ -96,8 +96,10 @@ public class LevelGeneratorTests
         table.StepUntilIdle();
         Assert.False(table.Game.Log.Contains("level won"));
         table.Pour(3, 2);
-        // The board hides with the win, mid-pour: the win screen is what ends the wait.
-        table.Game.StepUntil(() => table.SceneManager.HasWon, "the win");
+        Assert.True(table.SceneManager.HasWon);
+        // The win is made at the tap; its screen opens once the pour has been shown.
+        Assert.False(table.SceneManager.winMenu!.IsOpen);
+        table.Game.StepUntil(() => table.SceneManager.winMenu!.IsOpen, "the win screen");
 
         Assert.Equal((2, 1, 1), (table.Generator.bottle_fulled, table.Game.Log.CountOf("level won"), completed));
         Assert.Equal(2, table.Game.Protected.GetInt("openLevelsForEasy", 1));
@@ -112,7 +114,7 @@ public class LevelGeneratorTests
         var table = new PlayTable([Board.Level(2, "AB", "BA", ""), Board.Level(2, "AB", "BA", "")], store).Start();
         var game = GameManager.Instance!;
         int completed = 0;
-        game.OnLevelCompleted.AddListener(() => completed++);
+        game.OnLevelCompleted.AddListener(() => completed++, game);
 
         table.Generator.Skip_Level();
         table.Game.Step();

@@ -19,8 +19,11 @@ internal sealed class PlayScreen
     public GameLevelSettings Levels { get; }
 
     public PlayScreen(Level[] levels, InMemorySettingsStore? protectedStore = null)
+        : this(new GameLevelSettings { Easy_levels = levels, All_Levels = levels }, protectedStore) { }
+
+    public PlayScreen(GameLevelSettings levels, InMemorySettingsStore? protectedStore = null)
     {
-        Levels = new GameLevelSettings { Easy_levels = levels, All_Levels = levels };
+        Levels = levels;
         var content = new PlayContent(GameContent.Palette, Levels, GameContent.General, ShippedAssets.Catalogue);
         Game = new GameFixture(play: s => new PlayScene(content).Build(s), protectedStore: protectedStore, mediation: Ads);
     }
@@ -59,7 +62,7 @@ internal sealed class PlayScreen
     {
         Game.Harness.Tap(Bottles[source].gameObject);
         Game.Harness.Tap(Bottles[target].gameObject);
-        Game.Harness.StepUntil(() => GameController.instance is not { poursRunning: > 0 }, "the pour to end", 10f);
+        Game.Harness.StepUntil(() => GameController.instance is not { IsIdle: false }, "the pour to end", 10f);
     }
 
     public void Press(Button? button)

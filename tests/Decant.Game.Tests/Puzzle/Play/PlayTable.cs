@@ -64,7 +64,7 @@ internal sealed class PlayTable
     }
 
     public void StepUntilIdle(float maxSeconds = 10f) =>
-        Game.StepUntil(() => Controller.poursRunning == 0, "every pour to end", maxSeconds);
+        Game.StepUntil(() => Controller.IsIdle, "every pour to end", maxSeconds);
 
     /// <summary>What a bottle holds, as letters of the level text: the display colours mapped back.</summary>
     public string Contents(int slot)

@@ -22,7 +22,7 @@ public class ShippedPlayTests
         game.StepUntil(() => GameObject.Find("Board")?.transform.childCount > 0, "the bottles to arrive", 5f);
 
         var generator = LevleGeneartor.instance!;
-        var source = LevleGeneartor.LevelsOf(GameContent.Levels, played, out _)[level - 1];
+        var source = new LevelChoice(LevelChoice.ParseCategory(played), level).ListIn(GameContent.Levels)[level - 1];
         Assert.Equal((PlayScene.BuildIndex, played, level), (SceneManager.GetActiveScene().buildIndex, game.Protected.GetString("selected_category", ""), game.Protected.GetInt("current_Level_Index", 0)));
         Assert.Equal(source.numberOfBottlesOnlevel.Length, generator.parrentRefrence.childCount);
         Assert.Equal(source.numberOfBottlesOnlevel.Select(b => b.numberOfColorsInBottle),

@@ -75,22 +75,25 @@ public class TapAndUndoTests
     }
 
     [Theory]
-    [InlineData(0, 2)]
-    [InlineData(1, 2)]
-    [InlineData(2, 0)]
-    [InlineData(2, 1)]
-    public void A_bottle_in_a_pour_is_neither_source_nor_target_until_its_source_is_home(int first, int second)
+    // taps made while bottle 0 pours into bottle 1, and what the board holds once they have been played
+    [InlineData(0, 2, "A", "BBB", "B", 1)]
+    [InlineData(1, 2, "A", "", "BBBB", 2)]
+    [InlineData(2, 0, "A", "BBB", "B", 1)]
+    [InlineData(2, 1, "A", "BBBB", "", 2)]
+    public void A_tap_on_a_bottle_in_a_pour_waits_until_it_is_home_and_then_counts(int first, int second, string a, string b, string c, int pours)
     {
         var table = new PlayTable(Board.Level(4, "ABB", "B", "B", "CD")).Start();
         table.Pour(0, 1);
         table.Game.Step(3);
 
         table.Pour(first, second);
-        Assert.Equal(("ABB", "B", "B"), (table.Contents(0), table.Contents(1), table.Contents(2)));
+        Assert.Equal(("A", "BBB", "B"), (table.Contents(0), table.Contents(1), table.Contents(2)));
+        Assert.Equal(1, table.Controller.poursRunning);
         table.StepUntilIdle();
 
-        Assert.Equal(("A", "BBB", "B"), (table.Contents(0), table.Contents(1), table.Contents(2)));
-        Assert.Single(table.Controller.undoElements);
+        Assert.Equal((a, b, c), (table.Contents(0), table.Contents(1), table.Contents(2)));
+        Assert.Equal(pours, table.Controller.undoElements.Count);
+        Assert.All(table.Bottles, bottle => Assert.Equal(bottle.originalPosition.Y, bottle.transform.position.Y, 3));
     }
 
     [Fact]

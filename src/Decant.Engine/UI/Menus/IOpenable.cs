@@ -1,7 +1,0 @@
-namespace Decant.Engine.UI;
-
-public interface IOpenable
-{
-    void Open();
-    void Close();
-}

@@ -1,0 +1,7 @@
+namespace Decant.Game.Ui;
+
+public interface IOpenable
+{
+    void Open();
+    void Close();
+}

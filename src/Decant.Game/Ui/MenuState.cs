@@ -1,0 +1,7 @@
+namespace Decant.Game.Ui;
+
+public enum MenuState
+{
+    Open = 0,
+    Closed = 1,
+}

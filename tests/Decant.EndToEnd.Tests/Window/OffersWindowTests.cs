@@ -1,0 +1,49 @@
+using Decant.EndToEnd.Tests.Support;
+
+namespace Decant.EndToEnd.Tests.Window;
+
+/// <summary>
+/// The offers route in the real window, by real clicks: the gift on the home screen opens the offers popup,
+/// its button puts the offerwall up, and the wall's close button and Esc lead back to the bare home screen.
+/// </summary>
+public sealed class OffersWindowTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("decant-e2e-offers-").FullName;
+
+    [SkippableFact]
+    public void The_gift_opens_the_offers_popup_and_its_button_the_offerwall_which_closes_again()
+    {
+        using var display = XvfbDisplay.Open();
+        Skip.If(display is null, "SKIP: no DISPLAY is set and Xvfb is not installed (apt-get install xvfb), so the window cannot open.");
+        Skip.If(XDoTool.ToolPath is null, "SKIP: xdotool is not installed (apt-get install xdotool), so the window cannot be clicked.");
+
+        string shots = Path.Combine(_dir, "shots");
+        var input = new XDoTool(display.Display);
+        using var game = RunningGame.Start(["--data-dir", Path.Combine(_dir, "data"), "--shots", shots], display.GameEnvironment(_dir));
+        Shots.WaitFor(shots, "Home+Consent", game);
+        var (left, top) = input.WindowOrigin(Shots.ScreenLimit);
+        input.MoveTo(left + 270, top + 480);
+        input.Press("Escape");
+        Shots.WaitFor(shots, "Home", game);
+
+        // Canvas points halved: the window shows the 1080 × 1920 canvas at half size.
+        input.Click(left + 980 / 2, top + 545 / 2);
+        Shots.WaitFor(shots, "Home+Offers", game);
+        input.Click(left + 540 / 2, top + 1336 / 2);
+        Shots.WaitFor(shots, "Home+Offers+Offer-Wall", game);
+        input.Click(left + 984 / 2, top + 150 / 2);
+        Shots.WaitFor(shots, "Home+Offers", game, after: "Home+Offers+Offer-Wall");
+        input.Press("Escape");
+        Shots.WaitFor(shots, "Home", game, after: "Home+Offers+Offer-Wall");
+
+        var result = game.Stop(TimeSpan.FromSeconds(30));
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
+        Assert.DoesNotContain("[ERROR]", result.StandardError);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, recursive: true); }
+        catch (IOException) { }
+    }
+}
