@@ -131,6 +131,18 @@ public sealed class PixelCanvas
         }
     }
 
+    /// <summary>Coverage of one pixel, 0..1.</summary>
+    public float Alpha(int x, int y) => _px[(y * Width + x) * 4 + 3];
+
+    /// <summary>A copy of one rectangle of this canvas.</summary>
+    public PixelCanvas Crop(int x, int y, int width, int height)
+    {
+        var part = new PixelCanvas(width, height);
+        for (int row = 0; row < height; row++)
+            Array.Copy(_px, ((y + row) * Width + x) * 4, part._px, row * width * 4, width * 4);
+        return part;
+    }
+
     /// <summary>Straight-alpha RGBA for one pixel.</summary>
     public Color Get(int x, int y)
     {

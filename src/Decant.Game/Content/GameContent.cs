@@ -17,6 +17,7 @@ public static class GameContent
 
     private static readonly Lazy<Backgrounds.BackgorundsSettings> s_backgrounds = new(() => BackgroundsLoader.Load(ContentPaths.Themes));
     private static readonly Lazy<IReadOnlyList<Platform.HouseOffer>> s_offers = new(() => OffersLoader.Load(OffersLoader.DefaultPath));
+    private static readonly Lazy<IReadOnlyList<Decorations.DecorationIslandSettings>> s_islands = new(() => IslandsLoader.Load());
 
     public static ColorPallete Palette => s_palette.Value;
     /// <summary>Shared by every scene and game, so an animated theme loaded once stays loaded.</summary>
@@ -24,6 +25,9 @@ public static class GameContent
     public static GameLevelSettings Levels => s_levels.Value;
     public static GeneralGameSettings General => s_general.Value;
     public static IReadOnlyList<Platform.HouseOffer> Offers => s_offers.Value;
+
+    /// <summary>The islands to decorate, in order; their art is painted when an island is first shown.</summary>
+    public static IReadOnlyList<Decorations.DecorationIslandSettings> Islands => s_islands.Value;
 
     /// <summary>The addresses the settings and the offers name, the only ones the game opens.</summary>
     public static UrlAllowlist Links =>
@@ -37,6 +41,7 @@ public static class GameContent
         _ = General;
         _ = Backgrounds;
         _ = Offers;
+        _ = Islands;
         QuestsLoader.Load();
     }
 

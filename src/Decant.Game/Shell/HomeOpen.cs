@@ -18,4 +18,7 @@ public enum HomeOpen
     Offline,
     /// <summary>Goes on to the shop, on the tab named after it (<c>--open shop tubes</c>).</summary>
     Shop,
+    Islands,
+    Quests,
+    Main,
 }

@@ -66,7 +66,7 @@ public sealed class RaylibHost
             // Esc means "back" in the game, not "close the window".
             Raylib.SetExitKey(KeyboardKey.Null);
             int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-            Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
+            Raylib.SetTargetFPS(_options.FrameRate ?? (refresh > 0 ? refresh : 60));
 
             canvas = new CanvasTarget(Screen.ReferenceWidth, Screen.ReferenceHeight);
             textures = new TextureCache();
@@ -91,7 +91,8 @@ public sealed class RaylibHost
             if (prepare(engine) is { } problem)
             {
                 _log.Error($"{ErrorScreen.Title}: {problem}");
-                if (!_options.TakesScreenshot) ErrorScreen.Show(problem, fonts, () => _stopSignalled);
+                // A run that only takes a picture or times frames has no player to read it.
+                if (!_options.TakesScreenshot && _options.FrameLogPath is null) ErrorScreen.Show(problem, fonts, () => _stopSignalled);
                 return ExitCodes.BadStart;
             }
             engine.Start(GameScenes.StartScene(_options));
@@ -120,6 +121,7 @@ public sealed class RaylibHost
         bool minimised = Raylib.IsWindowMinimized();
         int frames = 0;
         var shots = _options.ShotsDir is { } shotsDir ? new ScreenShots(shotsDir, engine, WriteScreenshot) : null;
+        var frameLog = _options.FrameLogPath is { } logPath ? new FrameLog(logPath, _options.ScreenshotFrames) : null;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !_stopSignalled)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
@@ -154,7 +156,11 @@ public sealed class RaylibHost
                 return written ? ExitCodes.Ok : ExitCodes.Failed;
             }
             Raylib.EndDrawing();
+            if (frameLog is null) continue;
+            frameLog.AfterFrame();
+            if (frameLog.Done) break;
         }
+        frameLog?.Write();
         return ExitCodes.Ok;
     }
 

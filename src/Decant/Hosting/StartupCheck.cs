@@ -27,6 +27,7 @@ internal static class StartupCheck
             if (Directory.Exists(full)) return $"--screenshot: {full} is a folder; name the picture's file.";
         }
         if (options.ShotsDir is { } shots && MakeFolder("--shots", shots) is { } shotsProblem) return shotsProblem;
+        if (options.FrameLogPath is { } frameLog && MakeFolderFor("--frame-log", frameLog, out _) is { } logProblem) return logProblem;
 
         try
         {
