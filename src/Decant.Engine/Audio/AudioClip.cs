@@ -38,7 +38,12 @@ public sealed class AudioClip
     /// <summary>Makes the samples on a worker thread if they are not made yet.</summary>
     public void LoadInBackground()
     {
-        if (!IsLoaded) ThreadPool.QueueUserWorkItem(static clip => _ = clip.Samples, this, preferLocal: false);
+        if (!IsLoaded) ThreadPool.QueueUserWorkItem(static clip =>
+        {
+            // A synthesiser that fails keeps its failure for the reader on the main thread, which reports it.
+            try { _ = clip.Samples; }
+            catch (Exception) { }
+        }, this, preferLocal: false);
     }
 
     public int samples => Samples.Length / channels;

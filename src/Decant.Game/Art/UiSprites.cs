@@ -93,7 +93,12 @@ public static class UiSprites
     public static void PaintInBackground()
     {
         foreach (var sprite in Cache.Values)
-            if (!sprite.IsValueCreated) ThreadPool.QueueUserWorkItem(static s => _ = s.Value, sprite, preferLocal: false);
+            if (!sprite.IsValueCreated) ThreadPool.QueueUserWorkItem(static s =>
+            {
+                // A painter that fails keeps its failure in the lazy value, for the scene that draws the sprite.
+                try { _ = s.Value; }
+                catch (Exception) { }
+            }, sprite, preferLocal: false);
     }
 
     /// <summary>Builds a sprite afresh, bypassing the cache; for checks that generation is deterministic.</summary>

@@ -1,11 +1,12 @@
 using System.Runtime.CompilerServices;
+using Decant.Game.Platform;
 using Decant.Game.Puzzle;
 
 namespace Decant.Game.Content;
 
 /// <summary>
-/// The shipped settings assets, loaded once on first use and shared by every scene. A broken file throws
-/// its <see cref="ContentException"/> at the first scene that needs it, which is start-up.
+/// The shipped settings assets, loaded once and shared by every scene. The game reads them all before its
+/// first scene (<see cref="LoadAll"/>), so a broken file stops start-up with its <see cref="ContentException"/>.
 /// </summary>
 public static class GameContent
 {
@@ -19,14 +20,19 @@ public static class GameContent
     private static readonly Lazy<IReadOnlyList<Decorations.DecorationIslandSettings>> s_islands = new(() => IslandsLoader.Load());
 
     /// <summary>
-    /// Starts reading the level lists on a worker thread, so a first scene that does not need them does not wait for
-    /// them. A broken file still throws its message where the levels are first asked for.
+    /// Starts reading the content files on worker threads, side by side, while the window opens; whoever asks for
+    /// one first waits only for what is left of it. A broken file still throws its message where it is asked for.
     /// </summary>
-    public static void LoadLevelsInBackground() => ThreadPool.QueueUserWorkItem(static _ =>
+    public static void LoadInBackground()
     {
-        try { _ = Levels; }
-        catch (ContentException) { }
-    });
+        foreach (Action read in (Action[])[() => _ = Levels, () => _ = General, () => _ = Backgrounds, () => _ = Offers, () => _ = Islands])
+            ThreadPool.QueueUserWorkItem(static read =>
+            {
+                // The lazy value keeps the failure and throws it again to the scene that asks.
+                try { read(); }
+                catch (Exception) { }
+            }, read, preferLocal: false);
+    }
 
     public static ColorPallete Palette => s_palette.Value;
     /// <summary>Shared by every scene and game, so an animated theme loaded once stays loaded.</summary>
@@ -37,6 +43,23 @@ public static class GameContent
 
     /// <summary>The islands to decorate, in order; their art is painted when an island is first shown.</summary>
     public static IReadOnlyList<Decorations.DecorationIslandSettings> Islands => s_islands.Value;
+
+    /// <summary>The addresses the settings and the offers name, the only ones the game opens.</summary>
+    public static UrlAllowlist Links =>
+        new(GeneralSettingsLoader.Links(General).Select(link => link.Address).Concat(Offers.Select(offer => offer.link)));
+
+    /// <summary>Reads and checks every content file now, so a broken one stops start-up with its message before any scene is built.</summary>
+    public static void LoadAll()
+    {
+        _ = Palette;
+        _ = Levels;
+        _ = General;
+        _ = Backgrounds;
+        _ = Offers;
+        _ = Islands;
+        QuestsLoader.Load();
+    }
+
     /// <summary>
     /// The quests of the running game. A quest object carries the player's progress while the game runs, so
     /// every engine loads its own set and two games (tests side by side) never share one.
