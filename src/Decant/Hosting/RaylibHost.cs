@@ -41,7 +41,8 @@ public sealed class RaylibHost
         Func<GameEngine, string?> prepare)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // No multisampling: the window only ever shows the canvas as one quad, which it would not smooth.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(WindowWidth, WindowHeight, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -160,8 +161,22 @@ public sealed class RaylibHost
             frameLog.AfterFrame();
             if (frameLog.Done) break;
         }
-        frameLog?.Write();
-        return ExitCodes.Ok;
+        return frameLog is null || Written(frameLog.Write, "The frame log") ? ExitCodes.Ok : ExitCodes.Failed;
+    }
+
+    // A full disk at the end of a measured run fails the run with a message, not a stack trace.
+    private bool Written(Action write, string what)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"{what} could not be written ({ex.Message}).");
+            return false;
+        }
     }
 
     private void OnStopSignal(PosixSignalContext context)
