@@ -6,7 +6,8 @@ namespace Decant.EndToEnd.Tests.Support;
 /// <summary>
 /// Real pointer and key input through xdotool. The window reads only the last state of each poll, so a
 /// button or key is held between its press and release: 50 ms is enough for an idle machine, but a busy
-/// one draws a frame far more slowly, and a press released within one frame is never seen.
+/// one draws a frame far more slowly, and a press released within one frame is never seen. For the same
+/// reason a click is followed by as long a pause, so that a second click right after it is a new press.
 /// </summary>
 public sealed class XDoTool(string display)
 {
@@ -33,7 +34,7 @@ public sealed class XDoTool(string display)
         throw new TimeoutException("the game's window did not appear");
     }
 
-    public void Click(int x, int y) => Run("mousemove", Num(x), Num(y), "mousedown", "1", "sleep", Hold, "mouseup", "1");
+    public void Click(int x, int y) => Run("mousemove", Num(x), Num(y), "mousedown", "1", "sleep", Hold, "mouseup", "1", "sleep", Hold);
 
     public void MoveTo(int x, int y) => Run("mousemove", Num(x), Num(y));
 

@@ -1,0 +1,97 @@
+using Decant.Game.Content;
+using Decant.Game.Puzzle;
+using Decant.Game.Scenes;
+
+namespace Decant.Game.Tests.Puzzle.Play;
+
+/// <summary>The hint: a move from the board as it stands, shown on the bottles, paid after the free ones, dropped when the board changes.</summary>
+public class HintTests
+{
+    private static PlayHint Hint => Decant.Engine.Object.FindObjectOfType<PlayHint>()!;
+
+    private static PourMove AskForHint(PlayScreen play)
+    {
+        play.Game.Harness.PressKey(KeyCode.H);
+        play.Game.Harness.StepUntil(() => Hint.Shown is not null, "a hint", 5f);
+        return Hint.Shown!.Value;
+    }
+
+    [Fact]
+    public void Following_the_hints_alone_wins_the_level_and_only_hints_beyond_the_free_ones_cost_coins()
+    {
+        var store = new InMemorySettingsStore();
+        store.SetInt(CoinsManager.CoinsKey, 1000);
+        var play = new PlayScreen([Board.Level(3, "ABCA", "BCAB", "CABC", "", "")], store).Start();
+        var general = GameContent.General;
+        int hints = 0;
+
+        while (!play.Controller.HasWon)
+        {
+            var move = AskForHint(play);
+            hints++;
+            var source = play.Bottles[move.Source];
+            play.Game.StepSeconds(0.3f);
+            Assert.Equal(source.originalPosition.Y + PlayHint.Lift, source.transform.position.Y, 3);
+            Assert.NotEqual(1f, play.Bottles[move.Target].transform.localScale.X);
+
+            play.Pour(move.Source, move.Target);
+            Assert.Null(Hint.Shown);
+            Assert.All(play.Bottles, b => Assert.Equal(1f, b.transform.localScale.X));
+            Assert.True(hints < 30, "the hints go round in circles");
+        }
+
+        Assert.True(hints > general.freeHintsPerLevel);
+        Assert.Equal(1000 - (hints - general.freeHintsPerLevel) * general.hintPrice, play.Game.Coins.Coins);
+    }
+
+    [Fact]
+    public void On_a_board_that_can_no_longer_be_won_the_hint_says_so_points_at_undo_and_restart_and_costs_nothing()
+    {
+        // Pouring the second A under the B leaves no room to sort: two bottles can never be completed.
+        var play = new PlayScreen([Board.Level(2, "AB", "BA", "AB")]).Start();
+
+        play.Game.Harness.PressKey(KeyCode.H);
+        play.Game.Harness.StepUntil(() => Hint.message!.text == PlayHint.DeadBoardText, "the hint's answer", 5f);
+        play.Game.StepSeconds(0.2f);
+
+        Assert.Null(Hint.Shown);
+        Assert.Equal(0, Hint.hintsUsed);
+        Assert.True(play.HudButton("Undo Booster").transform.localScale.X > 1f);
+        Assert.True(play.HudButton("Restart Button").transform.localScale.X > 1f);
+    }
+
+    [Fact]
+    public void A_pour_made_while_the_hint_is_searching_drops_it()
+    {
+        var play = new PlayScreen([Board.Level(3, "ABCA", "BCAB", "CABC", "", "")]).Start();
+        var taps = GameController.instance!;
+
+        Hint.RequestHint();
+        taps.OnBottleTapped(play.Bottles[0]);
+        taps.OnBottleTapped(play.Bottles[3]);
+        play.Game.Harness.StepUntil(() => taps.IsIdle && !Hint.IsSearching, "the pour to end");
+        play.Game.StepSeconds(0.5f);
+
+        Assert.Null(Hint.Shown);
+        Assert.Equal(0, Hint.hintsUsed);
+        Assert.Equal(AskForHint(play), new Solver().Solve(LevleGeneartor.instance!.board).Moves[0]);
+    }
+
+    [Fact]
+    public void Without_free_hints_or_coins_the_hint_says_what_it_costs_and_searches_nothing()
+    {
+        var play = new PlayScreen([Board.Level(3, "ABCA", "BCAB", "CABC", "", "")]).Start();
+        for (int i = 0; i < GameContent.General.freeHintsPerLevel; i++)
+        {
+            AskForHint(play);
+            play.Game.Harness.Tap(play.Bottles[0].gameObject);
+            play.Game.Harness.Tap(play.Bottles[0].gameObject);
+        }
+
+        play.Game.Harness.PressKey(KeyCode.H);
+
+        Assert.False(Hint.IsSearching);
+        Assert.Equal($"A hint costs {GameContent.General.hintPrice} coins.", Hint.message!.text);
+        Assert.Equal((GameContent.General.freeHintsPerLevel, 0), (Hint.hintsUsed, play.Game.Coins.Coins));
+    }
+}
