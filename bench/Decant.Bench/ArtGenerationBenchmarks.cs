@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Decant.Game.Art;
+using Decant.Game.Art.Islands;
 
 namespace Decant.Bench;
 
@@ -30,6 +31,16 @@ public class ArtGenerationBenchmarks
         for (int i = 0; i < BackgroundArt.StillCount; i++) n += BackgroundArt.BuildStill(i).texture.width;
         return n + BackgroundArt.BuildLayers().Count;
     }
+
+    /// <summary>The first island, painted when the home screen first shows it.</summary>
+    [Benchmark]
+    public int FirstIsland() => IslandArt.Build("beach").Layers.Count;
+
+    [Benchmark]
+    public int AllIslands() => IslandArt.Names.Sum(n => IslandArt.Build(n).Layers.Count);
+
+    [Benchmark]
+    public int Skies() => SkyArt.Names.Sum(n => SkyArt.BuildTexture(n).width);
 
     [Benchmark]
     public int Effects() => SoundBank.Names.Where(n => n != "music").Sum(n => SoundBank.Build(n).samples);

@@ -11,7 +11,13 @@ public sealed class Texture
     public string name { get; set; }
     public int width { get; }
     public int height { get; }
-    public byte[] Pixels { get; }
+    private readonly Lazy<byte[]> _pixels;
+
+    /// <summary>The pixels; a texture made with a painter paints them on first read, once, on whichever thread asks.</summary>
+    public byte[] Pixels => _pixels.Value;
+
+    /// <summary>True once the pixels exist, so a loader can tell whether reading them would paint.</summary>
+    public bool IsPainted => _pixels.IsValueCreated;
     public FilterMode filterMode { get; set; } = FilterMode.Bilinear;
     public int Version { get; private set; }
 
@@ -21,7 +27,26 @@ public sealed class Texture
         this.width = width;
         this.height = height;
         this.name = name;
-        Pixels = new byte[width * height * 4];
+        _pixels = new Lazy<byte[]>(new byte[width * height * 4]);
+    }
+
+    /// <summary>
+    /// A texture whose pixels are painted only when first read: art that a player may never see costs
+    /// nothing until it is shown. The painter fills the zeroed buffer it is given.
+    /// </summary>
+    public Texture(int width, int height, string name, Action<byte[]> paint)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size");
+        ArgumentNullException.ThrowIfNull(paint);
+        this.width = width;
+        this.height = height;
+        this.name = name;
+        _pixels = new Lazy<byte[]>(() =>
+        {
+            var bytes = new byte[width * height * 4];
+            paint(bytes);
+            return bytes;
+        }, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     public void SetPixel(int x, int y, Color c)

@@ -81,7 +81,7 @@ public sealed class RoutineScheduler
             if (r.IsDone || r.Wait == Coroutine.WaitKind.EndOfFrame) continue;
             if (r.YieldFrame >= _engine.FrameTime.FrameCount) continue;
             if (!OwnerCanRun(r)) continue;
-            if (IsReady(r)) Step(r);
+            if (Ready(r)) Step(r);
         }
         RunDueCalls();
         Compact();
@@ -111,6 +111,18 @@ public sealed class RoutineScheduler
         if (!owner.IsAlive) { r.IsDone = true; return false; }
         // Disabled components keep their routines running; inactive objects have stopped them already.
         return true;
+    }
+
+    // A wait condition is the routine's own code: if it throws, the routine ends like one whose step threw.
+    private bool Ready(Coroutine r)
+    {
+        try { return IsReady(r); }
+        catch (Exception ex)
+        {
+            r.IsDone = true;
+            _engine.ReportFailure(r.Owner, "a routine's wait condition", ex);
+            return false;
+        }
     }
 
     private bool IsReady(Coroutine r)

@@ -19,6 +19,10 @@ public static class BackgroundArt
     /// <summary>A still theme by index (wrapping), for the shop's background themes.</summary>
     public static Sprite Still(int index) => StillSprites[Wrap(index)].Value;
 
+    /// <summary>A still theme for the shop, painted the first time it is shown.</summary>
+    public static Sprite LazyStill(int index) => SpriteMaker.Lazy(BackgroundPainter.Width, BackgroundPainter.Height, $"back_{StillName(index)}",
+        () => BackgroundPainter.StillCanvas(BackdropStyle.Stills[Wrap(index)]), BackgroundPainter.PixelsPerUnit);
+
     /// <summary>The home screen's default background.</summary>
     public static Sprite Home => Still(0);
 

@@ -10,7 +10,9 @@ internal static class BackgroundPainter
     public const int LayerWidth = 512;
     public const float LayerPixelsPerUnit = 40f;
 
-    public static Sprite Still(BackdropStyle style, string name)
+    public static Sprite Still(BackdropStyle style, string name) => SpriteMaker.Make(StillCanvas(style), name, PixelsPerUnit);
+
+    public static PixelCanvas StillCanvas(BackdropStyle style)
     {
         var c = new PixelCanvas(Width, Height);
         var rng = new Prng(style.Seed);
@@ -31,7 +33,7 @@ internal static class BackgroundPainter
             c.Stroke(disc.Inflate(-1f), 1.5f, style.Bokeh.WithAlpha(a * 0.9f));
         }
         c.Dither(rng, 0.6f / 255f);
-        return SpriteMaker.Make(c, name, PixelsPerUnit);
+        return c;
     }
 
     /// <summary>Rolling hills as a periodic height field, so the layer tiles horizontally.</summary>

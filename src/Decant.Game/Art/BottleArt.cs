@@ -6,7 +6,21 @@ namespace Decant.Game.Art;
 /// </summary>
 public static class BottleArt
 {
-    private static readonly Func<BottleProfile>[] Profiles = [BottleProfile.Classic, BottleProfile.Slim, BottleProfile.Flask];
+    private static readonly Func<BottleProfile>[] Profiles =
+        [BottleProfile.Classic, BottleProfile.Slim, BottleProfile.Flask, BottleProfile.Potion, BottleProfile.Square,
+         BottleProfile.Vial, BottleProfile.Jar, BottleProfile.Drop];
+
+    /// <summary>The skins' names in shop order, known without painting any of them.</summary>
+    public static IReadOnlyList<string> Names { get; } = Profiles.Select(p => p().Name).ToArray();
+
+    /// <summary>
+    /// A shop picture of skin <paramref name="index"/> holding four sample layers, painted the first time it is shown.
+    /// </summary>
+    public static Sprite Thumbnail(int index) => SpriteMaker.Lazy(BottleProfile.Width, BottleProfile.Height, $"tube_{Names[index]}_thumb",
+        () => new BottlePainter(Profiles[index]()).Sample(SampleLayers), BottleProfile.PixelsPerUnit);
+
+    private static readonly Color[] SampleLayers =
+        [Color.FromHex("#3B7BFF"), Color.FromHex("#FFC23D"), Color.FromHex("#FF5A7A"), Color.FromHex("#3FD39A")];
 
     private static readonly Lazy<BottleSkin>[] Skins =
         Profiles.Select((p, i) => new Lazy<BottleSkin>(() => Build(i), LazyThreadSafetyMode.ExecutionAndPublication)).ToArray();

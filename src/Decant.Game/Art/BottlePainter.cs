@@ -95,6 +95,21 @@ internal sealed class BottlePainter
         c.FillSoft(gloss, 1.5f, White.WithAlpha(0.75f));
     }
 
+    /// <summary>The bottle as the shop shows it: its back, four layers of the given colours, then its glass.</summary>
+    public PixelCanvas Sample(IReadOnlyList<Color> layers)
+    {
+        var c = Back();
+        float full = _p.FullLevelY, bottom = _cavityBottom;
+        for (int i = 0; i < layers.Count; i++)
+        {
+            float lo = bottom - (bottom - full) * i / layers.Count, hi = bottom - (bottom - full) * (i + 1) / layers.Count;
+            var band = Shape.RoundedRect(0, hi, BottleProfile.Width, lo - hi + (i == 0 ? 40f : 0.6f), 0);
+            c.FillClipped(band, _inner, layers[i]);
+        }
+        c.Draw(Glass(), 0, 0);
+        return c;
+    }
+
     public PixelCanvas Glow()
     {
         var c = new PixelCanvas(BottleProfile.Width + 2 * GlowMargin, BottleProfile.Height + 2 * GlowMargin);

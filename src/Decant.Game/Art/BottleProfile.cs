@@ -46,6 +46,36 @@ internal sealed record BottleProfile(
             20f, 318f, Color.FromHex("#F1EAFF"), CapStyle.Stopper);
     }
 
+    public static BottleProfile Potion() => new("potion",
+        Shape.Circle(new(120, 540), 108),
+        Shape.RoundedRect(90, 40, 60, 420, 8),
+        Shape.RoundedRect(76, 22, 88, 34, 12),
+        34f, 430f, Color.FromHex("#FFE1F0"), CapStyle.Cork);
+
+    public static BottleProfile Square() => new("square",
+        Shape.RoundedRect(22, 176, 196, 528, 20, 24),
+        Shape.RoundedRect(84, 56, 72, 170, 6),
+        Shape.RoundedRect(70, 34, 100, 34, 10),
+        14f, 262f, Color.FromHex("#FFE2A8"), CapStyle.ScrewCap);
+
+    public static BottleProfile Vial() => new("vial",
+        Shape.RoundedRect(58, 70, 124, 634, 18, 62),
+        Shape.RoundedRect(58, 44, 124, 60, 10),
+        Shape.RoundedRect(46, 24, 148, 30, 13),
+        8f, 156f, Color.FromHex("#E2FBFF"), CapStyle.Stopper);
+
+    public static BottleProfile Jar() => new("jar",
+        Shape.RoundedRect(12, 156, 216, 548, 46, 52),
+        Shape.RoundedRect(52, 40, 136, 150, 14),
+        Shape.RoundedRect(40, 18, 160, 38, 14),
+        20f, 236f, Color.FromHex("#DDF7D6"), CapStyle.ScrewCap);
+
+    public static BottleProfile Drop() => new("drop",
+        Shape.Ellipse(new(120, 500), 106, 204),
+        Shape.RoundedRect(88, 36, 64, 280, 8),
+        Shape.RoundedRect(74, 18, 92, 34, 12),
+        40f, 352f, Color.FromHex("#FFF1C9"), CapStyle.Stopper);
+
     public Shape Outer() => Body.SmoothUnion(Neck, ShoulderBlend).Union(Lip).Bake(Width, Height, 40);
 
     /// <summary>The cavity the liquid fills: the body and neck walls moved in by the glass thickness.</summary>

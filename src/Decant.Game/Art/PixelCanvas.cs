@@ -131,6 +131,18 @@ public sealed class PixelCanvas
         }
     }
 
+    /// <summary>Coverage of one pixel, 0..1.</summary>
+    public float Alpha(int x, int y) => _px[(y * Width + x) * 4 + 3];
+
+    /// <summary>A copy of one rectangle of this canvas.</summary>
+    public PixelCanvas Crop(int x, int y, int width, int height)
+    {
+        var part = new PixelCanvas(width, height);
+        for (int row = 0; row < height; row++)
+            Array.Copy(_px, ((y + row) * Width + x) * 4, part._px, row * width * 4, width * 4);
+        return part;
+    }
+
     /// <summary>Straight-alpha RGBA for one pixel.</summary>
     public Color Get(int x, int y)
     {
@@ -142,10 +154,13 @@ public sealed class PixelCanvas
     public Texture ToTexture(string name, FilterMode filter = FilterMode.Bilinear)
     {
         var tex = new Texture(Width, Height, name) { filterMode = filter };
-        TextureBytes.FromPremultiplied(_px, Width, Height, tex.Pixels);
+        WriteTo(tex.Pixels);
         tex.Apply();
         return tex;
     }
+
+    /// <summary>Straight-alpha bytes of the canvas into a texture-sized buffer.</summary>
+    public void WriteTo(byte[] pixels) => TextureBytes.FromPremultiplied(_px, Width, Height, pixels);
 
     [MethodImpl(Hot.Path)]
     public static float Sharp(float d, float edge) => Math.Clamp(0.5f - d / edge, 0f, 1f);

@@ -1,8 +1,12 @@
 namespace Decant.Game.Decorations;
 
-/// <summary>One island of the decoration series, in island order. Its template joins it with the island display.</summary>
+/// <summary>One island of the decoration series, in island order: its coin reward, its template and its sky.</summary>
 public sealed class DecorationIslandSettings
 {
     public int IslandReward;
+    public Prefab? IslandPrefab;
     public Material? Skybox;
+
+    /// <summary>The island's own name, shown under its number ("Palm Beach").</summary>
+    public string title = "";
 }

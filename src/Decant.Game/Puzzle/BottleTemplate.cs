@@ -11,11 +11,20 @@ public static class BottleTemplate
     public const int GlassOrder = 2;
     public const int CapOrder = 3;
 
-    public static Prefab Create(BottleLook look, AudioClip? pourSound, Prefab? completionEffect)
+    public static Prefab Create(BottleLook look, AudioClip? pourSound, Prefab? completionEffect) =>
+        Create(look.Name, () => look, pourSound, completionEffect);
+
+    /// <summary>A bottle whose art is made, and measured, only when the first one is built.</summary>
+    public static Prefab Create(string name, Func<BottleLook> makeLook, AudioClip? pourSound, Prefab? completionEffect)
     {
-        var tuning = PourGeometry.Measure(look);
-        return new Prefab("Bottle " + look.Name, root =>
+        var made = new Lazy<(BottleLook Look, PourTuning Tuning)>(() =>
         {
+            var look = makeLook();
+            return (look, PourGeometry.Measure(look));
+        });
+        return new Prefab("Bottle " + name, root =>
+        {
+            var (look, tuning) = made.Value;
             var back = root.AddComponent<SpriteRenderer>();
             back.sprite = look.Back;
             back.sortingOrder = BackOrder;

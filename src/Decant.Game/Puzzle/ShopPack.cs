@@ -25,4 +25,7 @@ public class ShopPack
 
     /// <summary>Filled in by the shop tab.</summary>
     public ShopTabType Type;
+
+    /// <summary>A copy whose ownership can change without touching the shared settings.</summary>
+    public T Copy<T>() where T : ShopPack => (T)MemberwiseClone();
 }

@@ -21,6 +21,7 @@ public static class GameScenes
         // One wrapper for the run, so --play stores its level before the first play scene only.
         var play = GameStart.Wrap(new FreshPlay(autoplay), launch);
         var open = launch?.Open ?? HomeOpen.None;
+        var tab = launch?.ShopTab ?? Puzzle.ShopTabType.tubes;
         return new SceneTable()
             .Add(Home, () =>
             {
@@ -28,7 +29,12 @@ public static class GameScenes
                 open = HomeOpen.None;
                 return scene;
             })
-            .Add(Shop, () => new ComingSoonScene("Shop"))
+            .Add(Shop, () =>
+            {
+                var scene = new ShopScene(tab);
+                tab = Puzzle.ShopTabType.tubes;
+                return scene;
+            })
             .Add(Play, () => play)
             .Add(Gallery, () => new GalleryScene());
     }

@@ -2,6 +2,7 @@ using Decant.Engine.UI;
 using Decant.Game.Art;
 using Decant.Game.Art.Kit;
 using Decant.Game.Content;
+using Decant.Game.Decorations;
 using Decant.Game.Network;
 using Decant.Game.Progress;
 using Decant.Game.Shell;
@@ -27,9 +28,17 @@ public sealed class HomeScene : ISceneBuilder
     {
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.transform.position = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>().backgroundColor = UiTheme.IndigoDeep;
+        var view = camera.AddComponent<Camera>();
+        view.backgroundColor = UiTheme.IndigoDeep;
+        var sky = new GameObject("Sky");
+        sky.AddComponent<SkyboxRenderer>();
+        var islandWorld = new GameObject("Island Space");
+        islandWorld.AddComponent<IslandSpace>();
+        float scale = IslandSpace.ScaleFor(2f * view.orthographicSize * view.aspect);
+        islandWorld.transform.localScale = new Vector3(scale, scale, 1f);
 
         RunManagers.Build();
+        SceneBackdrop.Build(GameContent.General);
 
         var controllerObject = new GameObject("Home");
         var home = controllerObject.AddComponent<MainSCgmManager>();
@@ -40,6 +49,7 @@ public sealed class HomeScene : ISceneBuilder
         new GameObject("Network Time").AddComponent<InternetTime>()._requestURI = GameContent.General.timeRequestURI;
 
         var screen = UIFactory.Canvas("Home Canvas", 0);
+        var islands = DecorationsView.Build(UIFactory.Canvas("Islands Canvas", 5).transform);
         var popups = UIFactory.Canvas("Popup Canvas", 10);
         LevelListMenu? levels = null;
         Menu? settings = null, quit = null;
@@ -56,6 +66,16 @@ public sealed class HomeScene : ISceneBuilder
         energy = EnergyPopup.Build(popups.transform);
         home.c_GdprMenu = HomePopups.Consent(popups.transform, home);
         quit = HomePopups.Quit(popups.transform, home);
+        var questList = QuestViews.List(popups.transform);
+        var questDone = QuestViews.Complete(popups.transform);
+        var main = MainMenuView.Build(screen.transform, islands.Menu, () => questList);
+        var cover = camera.AddComponent<WorldCover>();
+        cover.cover = screen.GetComponent<CanvasGroup>();
+        cover.world.AddRange([sky, islandWorld]);
+        var particles = ParticlesLayer.Build(UIFactory.Canvas("Particles Canvas", 40).transform);
+        var reward = RewardsPopupView.Build(popups.transform, islands.Coins, particles);
+
+        var saveNotice = SaveNoticePopup.Build(UIFactory.Canvas("Notice Canvas", 20).transform);
 
         LoadingView.Build(UIFactory.Canvas("Loading Canvas", 50).transform);
 
@@ -67,10 +87,10 @@ public sealed class HomeScene : ISceneBuilder
 
         var keys = controllerObject.AddComponent<HomeKeys>();
         keys.Controller = home;
-        keys.Popups.AddRange([home.c_GdprMenu, energy, settings, levels, offers]);
+        keys.Popups.AddRange([saveNotice, reward, questDone, home.c_GdprMenu, energy, settings, levels, offers, questList, islands.Menu]);
         keys.QuitConfirmation = quit;
         keys.Covers.Add(splash);
 
-        if (_open != HomeOpen.None) controllerObject.AddComponent<HomeOpener>().Configure(_open, levels, energy, settings, quit, splash);
+        if (_open != HomeOpen.None) controllerObject.AddComponent<HomeOpener>().Configure(_open, new HomeOpener.Screens(levels, energy, settings, quit, main, questList), splash);
     }
 }

@@ -33,14 +33,7 @@ public sealed class PlayScene(PlayContent? content = null) : ISceneBuilder
         camera.orthographicSize = 10f;
         camera.backgroundColor = new Color(0.08f, 0.07f, 0.18f);
 
-        var backgrounds = c.General.shopBackgrounds;
-        int selectedBack = Stores.Protected.GetInt("Selected_Back", 0);
-        if (backgrounds.Length > 0 && backgrounds[selectedBack >= 0 && selectedBack < backgrounds.Length ? selectedBack : 0].prefabSprite is { } still)
-        {
-            var background = new GameObject("Background").AddComponent<SpriteRenderer>();
-            background.sprite = still;
-            background.sortingOrder = -100;
-        }
+        SceneBackdrop.Build(c.General);
 
         var line = new GameObject("Pour Line").AddComponent<LineRenderer>();
         line.enabled = false;
@@ -50,7 +43,7 @@ public sealed class PlayScene(PlayContent? content = null) : ISceneBuilder
 
         var choice = LevelChoice.ForPlay(c.Levels);
         var list = choice.ListIn(c.Levels);
-        int levelBottles = list.Length > 0 ? list[choice.Index - 1].numberOfBottlesOnlevel.Length : 0;
+        int levelBottles = list.Length > 0 ? list[choice.Index - 1].BottleCount : 0;
         var slotsRoot = new GameObject("Slots").transform;
         var slots = BottleSlots.ForLevel(Math.Clamp(levelBottles, 1, BottleSlots.MaxLevelBottles));
         var slotTransforms = new Transform[slots.Length];

@@ -23,11 +23,14 @@ public static class RunManagers
         managers.AddComponent<CoinsManager>();
         managers.AddComponent<EnergyManager>();
         managers.AddComponent<QuestsManager>().Use(GameContent.Quests);
-        managers.AddComponent<DecorationsManager>();
+        var decorations = managers.AddComponent<DecorationsManager>();
+        decorations.Use(GameContent.Islands);
+        decorations.StarClaimEffect = ParticlesLayer.Star;
         managers.AddComponent<AdsManager>();
         managers.AddComponent<AnalyticsManager>();
         managers.AddComponent<AttributionManager>();
         managers.AddComponent<SplashScreenManager>();
+        managers.AddComponent<Backgrounds.AssetsLoader>();
         managers.AddComponent<OfferWallManager>();
         NetworkOverlay.Build();
 

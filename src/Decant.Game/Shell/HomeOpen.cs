@@ -16,4 +16,9 @@ public enum HomeOpen
     Offers,
     OfferWall,
     Offline,
+    /// <summary>Goes on to the shop, on the tab named after it (<c>--open shop tubes</c>).</summary>
+    Shop,
+    Islands,
+    Quests,
+    Main,
 }

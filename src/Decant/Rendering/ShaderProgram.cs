@@ -9,7 +9,7 @@ public sealed class ShaderProgram : IDisposable
 {
     private readonly Dictionary<string, int> _locations = new(StringComparer.Ordinal);
     private readonly UniformDefault[] _defaults;
-    private readonly int _uvRect, _pivot, _size, _angle;
+    private readonly int _uvRect, _pivot, _size, _angle, _time;
     private readonly bool _owned;
 
     public ShaderProgram(string name, Shader shader, UniformDefault[] defaults, bool owned)
@@ -22,6 +22,7 @@ public sealed class ShaderProgram : IDisposable
         _pivot = Location("_Pivot");
         _size = Location("_WorldSize");
         _angle = Location("_WorldAngle");
+        _time = Location("_Time");
     }
 
     public string Name { get; }
@@ -65,6 +66,8 @@ public sealed class ShaderProgram : IDisposable
         if (_pivot >= 0) Raylib.SetShaderValue(Shader, _pivot, shape.Pivot, ShaderUniformDataType.Vec2);
         if (_size >= 0) Raylib.SetShaderValue(Shader, _size, shape.Size, ShaderUniformDataType.Vec2);
         if (_angle >= 0) Raylib.SetShaderValue(Shader, _angle, shape.AngleDegrees, ShaderUniformDataType.Float);
+        // Animated finishes read the clock; it changes every frame, so such quads never share a stale value.
+        if (_time >= 0) Raylib.SetShaderValue(Shader, _time, (float)Raylib.GetTime(), ShaderUniformDataType.Float);
     }
 
     private bool IsDeclared(string name)

@@ -20,6 +20,15 @@ uniform float _FoamThickness;
 uniform float _FoamBrightness;
 uniform float _Shading;
 
+// The finish of a liquid set: a sharp wet highlight, light of its own, a milky softness, chrome bands,
+// and bubbles rising through it (_Time is the host's clock in seconds).
+uniform float _Gloss;
+uniform float _Glow;
+uniform float _Pastel;
+uniform float _Metallic;
+uniform float _Bubbles;
+uniform float _Time;
+
 // When the game supplies them (_UseLevels = 1), the levels of the three layer boundaries and of the surface
 // in the same measure as the height below, worked out for the bottle's tilt so the amount of liquid holds.
 uniform vec4 _Levels;
@@ -69,9 +78,34 @@ void main()
 
     // Round glass: darker towards the sides, a soft sheen down one side.
     float x = clamp(local.x, 0.0, 1.0);
+    col.rgb = mix(col.rgb, vec3(1.0), _Pastel);
+    if (_Metallic > 0.0)
+    {
+        float luma = dot(col.rgb, vec3(0.3, 0.59, 0.11));
+        float bands = 0.55 + 0.45 * cos(x * 14.0 - 1.2) * cos(x * 5.0);
+        col.rgb = mix(col.rgb, mix(vec3(luma), col.rgb, 0.55) * (0.45 + 1.1 * bands), _Metallic);
+    }
     float shade = mix(1.0, 0.72 + 0.28 * sin(3.14159265 * x), _Shading);
     float sheen = exp(-pow((x - 0.3) / 0.07, 2.0)) * 0.18 * _Shading;
     col.rgb = col.rgb * shade + vec3(sheen);
+    col.rgb += vec3(exp(-pow((x - 0.22) / 0.025, 2.0)) * 0.55 * _Gloss);
+    if (_Glow > 0.0)
+    {
+        float core = 1.0 - abs(x - 0.5) * 2.0;
+        col.rgb = col.rgb * (1.0 + 0.35 * _Glow) + col.rgb * core * 0.35 * _Glow + vec3(0.06 * _Glow);
+        col.rgb += vec3(1.0) * above(surface - _FoamThickness * 2.5, f, aa) * 0.25 * _Glow;
+    }
+    if (_Bubbles > 0.0)
+    {
+        vec2 q = vec2(x * 7.0, f * 26.0 - _Time * 1.6);
+        vec2 cell = floor(q);
+        vec2 g = fract(q) - 0.5;
+        float seed = fract(sin(dot(cell, vec2(12.9898, 78.233))) * 43758.5453);
+        g.x += (seed - 0.5) * 0.5;
+        float r = 0.12 + 0.16 * seed;
+        float ring = smoothstep(r, r - 0.05, length(g)) - smoothstep(r - 0.06, r - 0.12, length(g)) * 0.6;
+        col.rgb = mix(col.rgb, vec3(1.0), clamp(ring, 0.0, 1.0) * step(0.35, seed) * 0.6 * _Bubbles);
+    }
 
     float inside = 1.0 - above(surface, f, aa);
     finalColor = vec4(col.rgb, col.a * mask.a * inside) * colDiffuse * fragColor;

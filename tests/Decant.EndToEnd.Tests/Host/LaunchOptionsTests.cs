@@ -26,8 +26,6 @@ public class LaunchOptionsTests
     }
 
     [Theory]
-    [InlineData("--data-dir", "--data-dir needs a folder")]
-    [InlineData("--data-dir --frames 3", "--data-dir needs a folder")]
     [InlineData("--screenshot s.png --frames abc", "not 'abc'")]
     [InlineData("--screenshot s.png --frames 0", "not '0'")]
     [InlineData("--screenshot s.png --frames -4", "not '-4'")]
@@ -45,6 +43,19 @@ public class LaunchOptionsTests
     {
         var o = LaunchOptions.Parse(Split(line));
         Assert.Contains(o.Problems, p => p.Contains(message, StringComparison.Ordinal));
+        Assert.Empty(o.Errors);
+    }
+
+    [Theory]
+    [InlineData("--data-dir --autoplay", "--data-dir needs a folder after it.")]
+    [InlineData("--content=", "--content needs a folder after it.")]
+    [InlineData("--shots --autoplay", "--shots needs a folder after it.")]
+    [InlineData("--autoplay --screenshot", "--screenshot needs a file name after it.")]
+    public void A_folder_or_file_option_without_its_value_is_an_error_not_a_guess(string line, string message)
+    {
+        var o = LaunchOptions.Parse(Split(line));
+        Assert.Equal([message], o.Errors);
+        Assert.Empty(o.Problems);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public class HandlerFailureTests
     public enum Handler
     {
         Awake, Update, Click, Toggle, EventList, TweenSetter, TweenCompletion, DelayedCall, Routine, PointerHandler,
-        Animator, ApplicationPause, PostedWork,
+        Animator, ApplicationPause, PostedWork, WaitCondition,
     }
 
     private const string Fault = "the culprit's own fault";
@@ -26,6 +26,11 @@ public class HandlerFailureTests
         {
             yield return null;
             Boom();
+        }
+
+        public IEnumerator WaitOnBoom()
+        {
+            yield return new WaitUntil(() => throw new InvalidOperationException(Fault));
         }
 
         protected internal override void Awake()
@@ -84,6 +89,7 @@ public class HandlerFailureTests
     [InlineData(Handler.Animator)]
     [InlineData(Handler.ApplicationPause)]
     [InlineData(Handler.PostedWork)]
+    [InlineData(Handler.WaitCondition)]
     public void A_throwing_handler_is_logged_with_its_objects_name_and_the_game_goes_on(Handler handler)
     {
         Culprit culprit = null!;
@@ -109,6 +115,7 @@ public class HandlerFailureTests
             case Handler.TweenCompletion: culprit.transform.DOMove(Vector3.One, 0.05f).OnComplete(culprit.Boom); break;
             case Handler.DelayedCall: culprit.Invoke(culprit.Boom, 0.05f); break;
             case Handler.Routine: culprit.StartCoroutine(culprit.BoomLater()); break;
+            case Handler.WaitCondition: culprit.StartCoroutine(culprit.WaitOnBoom()); break;
             case Handler.ApplicationPause: f.Engine.SendApplicationPause(true); break;
             case Handler.PostedWork:
                 var worker = new Thread(() => f.Engine.Post(culprit.Boom));

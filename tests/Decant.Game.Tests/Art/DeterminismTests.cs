@@ -1,4 +1,5 @@
 using Decant.Game.Art;
+using Decant.Game.Art.Islands;
 
 namespace Decant.Game.Tests.Art;
 
@@ -24,6 +25,23 @@ public class DeterminismTests
             Assert.Equal(a.CapOffset, b.CapOffset);
             Assert.Equal(a.FillAmounts(), b.FillAmounts());
         }
+    }
+
+    [Fact]
+    public void Islands_and_skies_paint_to_the_same_bytes_twice()
+    {
+        foreach (var name in IslandArt.Names)
+        {
+            var a = IslandArt.Get(name);
+            var b = IslandArt.Build(name);
+            var first = a.Layers.Values.SelectMany(l => l).Prepend(new IslandPart(a.Ground, 0)).ToList();
+            var second = b.Layers.Values.SelectMany(l => l).Prepend(new IslandPart(b.Ground, 0)).ToList();
+            Assert.Equal(first.Select(p => (p.Sprite.rect, p.Sprite.pivot, p.Order)), second.Select(p => (p.Sprite.rect, p.Sprite.pivot, p.Order)));
+            for (int i = 0; i < first.Count; i++)
+                Assert.True(first[i].Sprite.texture.Pixels.AsSpan().SequenceEqual(second[i].Sprite.texture.Pixels), first[i].Sprite.name);
+        }
+        foreach (var sky in SkyArt.Names)
+            Assert.True(SkyArt.Get(sky).GetTexture("_MainTex")!.Pixels.AsSpan().SequenceEqual(SkyArt.BuildTexture(sky).Pixels), sky);
     }
 
     [Fact]

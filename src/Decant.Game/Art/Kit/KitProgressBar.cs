@@ -16,6 +16,9 @@ public sealed class KitProgressBar : Behaviour
     public Image? fill;
     public Text? label;
 
+    /// <summary>When set, the bar shows this slider's value, so game code can drive it as a plain slider.</summary>
+    public Slider? source;
+
     public RectTransform rectTransform => (RectTransform)transform;
 
     public float value
@@ -31,7 +34,11 @@ public sealed class KitProgressBar : Behaviour
     protected override void Awake() => UpdateFill();
 
     // The bar may be resized by its screen's layout after it was built.
-    protected override void LateUpdate() => UpdateFill();
+    protected override void LateUpdate()
+    {
+        if (source is not null) _value = Math.Clamp(source.normalizedValue, 0f, 1f);
+        UpdateFill();
+    }
 
     private void UpdateFill()
     {

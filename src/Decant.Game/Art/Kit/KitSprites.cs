@@ -21,6 +21,12 @@ internal static class KitSprites
 
     public static Sprite Get(string name) => Extra.TryGetValue(name, out var s) ? s.Value : UiSprites.Get(name);
 
+    public static bool TryGet(string name, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Sprite? sprite)
+    {
+        sprite = Extra.ContainsKey(name) || UiSprites.Names.Contains(name) ? Get(name) : null;
+        return sprite is not null;
+    }
+
     public static Sprite Face(ButtonStyle style) => Get(style switch
     {
         ButtonStyle.Primary => "button_primary",

@@ -62,4 +62,15 @@ public static partial class UiKit
             bar.value = value;
             return bar;
         });
+
+    /// <summary>A progress bar driven by a plain engine slider that takes no input: set the slider's range and value.</summary>
+    public static Slider ProgressSlider(Transform parent, Vector2 size, bool gold = false) =>
+        GameEngine.Current.Build(() =>
+        {
+            var bar = ProgressBar(parent, size, gold);
+            var slider = bar.gameObject.AddComponent<Slider>();
+            slider.interactable = false;
+            bar.source = slider;
+            return slider;
+        });
 }

@@ -1,5 +1,6 @@
 using Decant.Engine.UI;
 using Decant.Game.Ads;
+using Decant.Game.Decorations;
 using Decant.Game.Network;
 using Decant.Game.Platform;
 using Decant.Game.Progress;
@@ -10,19 +11,23 @@ namespace Decant.Game.Scenes;
 
 /// <summary>
 /// Opens one screen straight away for a look at it: skips the splash, leaves consent unanswered, and
-/// opens the screen asked for. The out-of-energy screen spends the gauge first, so it shows its empty state.
+/// opens the screen asked for. The out-of-energy screen spends the gauge first, so it shows its empty state;
+/// the main menu replays the star flight of a gained ticket.
 /// </summary>
 internal sealed class HomeOpener : Behaviour
 {
+    /// <summary>The home screens the opener can open.</summary>
+    public sealed record Screens(Menu Levels, Menu Energy, Menu Settings, Menu Quit, MainMenu Main, Menu Quests);
+
     private HomeOpen _open;
-    private Menu? _levels, _energy, _settings, _quit;
+    private Screens? _screens;
     private GameObject? _splash;
     private bool _done;
 
-    public void Configure(HomeOpen open, Menu levels, Menu energy, Menu settings, Menu quit, GameObject splash)
+    public void Configure(HomeOpen open, Screens screens, GameObject splash)
     {
         _open = open;
-        (_levels, _energy, _settings, _quit, _splash) = (levels, energy, settings, quit, splash);
+        (_screens, _splash) = (screens, splash);
     }
 
     protected override void Update()
@@ -33,12 +38,25 @@ internal sealed class HomeOpener : Behaviour
         if (_open != HomeOpen.Consent) MainSCgmManager.instance?.closeGdprPanel();
         switch (_open)
         {
-            case HomeOpen.Levels: _levels?.Open(); break;
-            case HomeOpen.Settings: _settings?.Open(); break;
-            case HomeOpen.Quit: _quit?.Open(); break;
+            case HomeOpen.Levels: _screens?.Levels.Open(); break;
+            case HomeOpen.Settings: _screens?.Settings.Open(); break;
+            case HomeOpen.Quit: _screens?.Quit.Open(); break;
             case HomeOpen.Energy:
                 if (EnergyManager.Instance is { } energy) energy.ConsumeEnergy(energy.PlayerEnergyPoints);
-                _energy?.Open();
+                _screens?.Energy.Open();
+                break;
+            case HomeOpen.Islands: _screens?.Main.OpenDecorationsMenu(); break;
+            case HomeOpen.Quests: _screens?.Quests.Open(); break;
+            case HomeOpen.Main:
+                // Replays the flight of a gained ticket's star to the islands entry.
+                if (DecorationsManager.Instance is { } decorations)
+                {
+                    decorations.hasGainedStar = true;
+                    decorations.CheckGainedStar();
+                }
+                break;
+            case HomeOpen.Shop:
+                SceneManager.LoadScene(GameScenes.Shop);
                 break;
             case HomeOpen.Loading:
                 LoadingPanel.Instance?.ShowPanel(true);

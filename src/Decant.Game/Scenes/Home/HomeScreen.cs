@@ -19,7 +19,6 @@ internal static class HomeScreen
 
     public static void Build(Transform canvas, MainSCgmManager home, Actions actions)
     {
-        UIFactory.Panel(canvas, "Backdrop", Color.white, BackgroundArt.Home).raycastTarget = false;
         var vignette = UiKit.Icon(canvas, "vignette", 0f, Color.white.WithAlpha(0.55f), "Vignette");
         vignette.rectTransform.Stretch();
 
@@ -27,8 +26,8 @@ internal static class HomeScreen
         Title(canvas, home);
         Shelf(canvas);
 
-        var play = UiKit.Button(canvas, "Play", ButtonStyle.Primary, "icon_play", new Vector2(640f, 220f), 96f, "Play");
-        play.rectTransform.At(0f, -420f);
+        var play = UiKit.Button(canvas, "Play", ButtonStyle.Primary, "icon_play", new Vector2(640f, 200f), 96f, "Play");
+        play.rectTransform.At(0f, -450f);
         play.Button.onClick.AddAuthoredListener(home.clickOnPlay);
         IdleMotion.Pulse(play.gameObject.transform);
 
@@ -107,10 +106,10 @@ internal static class HomeScreen
             [UiTheme.Gold, UiTheme.Plum],
             [UiTheme.Leaf, UiTheme.Leaf, UiTheme.Leaf, UiTheme.Leaf],
         ];
-        UiKit.Icon(canvas, "pill", 0f, name: "Shelf").rectTransform.Place(Anchors.Center, new Vector2(860f, 44f), new Vector2(0f, -150f));
+        UiKit.Icon(canvas, "pill", 0f, name: "Shelf").rectTransform.Place(Anchors.Center, new Vector2(860f, 44f), new Vector2(0f, -80f));
         for (int i = 0; i < bottles.Length; i++)
         {
-            var bottle = UiBottle.Create(canvas, $"Bottle {i + 1}", bottles[i], Anchors.Center, new Vector2(-300f + 200f * i, 52f), 0.88f);
+            var bottle = UiBottle.Create(canvas, $"Bottle {i + 1}", bottles[i], Anchors.Center, new Vector2(-300f + 200f * i, 122f), 0.88f);
             IdleMotion.Bob(bottle, 8f, phase: i * 0.23f);
         }
     }
