@@ -28,7 +28,7 @@ public sealed partial class HintWindowTests : IDisposable
 
         string shots = Path.Combine(_dir, "shots"), data = Path.Combine(_dir, "data");
         // Level 1 takes five hints: three are free, the other two are paid from these coins.
-        using (var save = new SqliteSettingsDatabase(data, _ => { })) save.Protected.SetInt(CoinsManager.CoinsKey, Coins);
+        using (var save = new SqliteSettingsDatabase(data, (_, _) => { })) save.Protected.SetInt(CoinsManager.CoinsKey, Coins);
         var input = new XDoTool(display.Display);
         using var game = RunningGame.Start(["--data-dir", data, "--play", "Easy", "1", "--shots", shots], display.GameEnvironment(_dir));
         Shots.WaitFor(shots, "Play+Bottles", game);
@@ -55,7 +55,7 @@ public sealed partial class HintWindowTests : IDisposable
         var result = game.Stop(TimeSpan.FromSeconds(30));
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
         Assert.DoesNotContain("[ERROR]", result.StandardError);
-        using var after = new SqliteSettingsDatabase(data, _ => { });
+        using var after = new SqliteSettingsDatabase(data, (_, _) => { });
         var general = Decant.Game.Content.GameContent.General;
         int paid = Math.Max(0, Poured(log) - general.freeHintsPerLevel);
         Assert.Equal((2, Coins - paid * general.hintPrice), (after.Protected.GetInt("openLevelsForEasy"), after.Protected.GetInt(CoinsManager.CoinsKey)));

@@ -40,6 +40,7 @@ public sealed class PlayHint : Behaviour
     private enum State { Idle, Searching, Showing }
 
     private State _state;
+    private int _search;
     private PuzzleBoard? _board;
     private CancellationTokenSource? _cancel;
     private BottleController? _source;
@@ -87,15 +88,16 @@ public sealed class PlayHint : Behaviour
         _cancel = new CancellationTokenSource();
         board.Changed += _onBoardChanged;
         taps.BottleTapped += _onTapped;
-        StartCoroutine(Search(HintSearch.Start(board, _cancel.Token)));
+        StartCoroutine(Search(HintSearch.Start(board, _cancel.Token), ++_search));
     }
 
-    private IEnumerator Search(AsyncResult<SolverResult> pending)
+    private IEnumerator Search(AsyncResult<SolverResult> pending, int search)
     {
         yield return pending;
         // Pours the board already holds may still be on their way; the hint waits until the picture agrees.
-        while (_state == State.Searching && GameController.instance is { IsIdle: false }) yield return null;
-        if (_state != State.Searching) yield break;
+        while (Current(search) && GameController.instance is { IsIdle: false }) yield return null;
+        // A search dropped for a board change may answer after the next one has begun.
+        if (!Current(search)) yield break;
 
         if (!pending.Succeeded)
         {
@@ -124,6 +126,8 @@ public sealed class PlayHint : Behaviour
                 break;
         }
     }
+
+    private bool Current(int search) => _state == State.Searching && search == _search;
 
     private bool Pay()
     {

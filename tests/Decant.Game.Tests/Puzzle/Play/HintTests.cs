@@ -12,8 +12,20 @@ public class HintTests
     private static PourMove AskForHint(PlayScreen play)
     {
         play.Game.Harness.PressKey(KeyCode.H);
-        play.Game.Harness.StepUntil(() => Hint.Shown is not null, "a hint", 5f);
+        StepUntilAnswered(play, () => Hint.Shown is not null, "a hint");
         return Hint.Shown!.Value;
+    }
+
+    /// <summary>The search runs on a worker thread, in real time, however fast the frames are stepped.</summary>
+    private static void StepUntilAnswered(PlayScreen play, Func<bool> answered, string what)
+    {
+        var limit = System.Diagnostics.Stopwatch.StartNew();
+        while (!answered())
+        {
+            if (limit.Elapsed > TimeSpan.FromSeconds(20)) throw new TimeoutException("no answer from the hint: " + what);
+            play.Game.Step();
+            Thread.Sleep(1);
+        }
     }
 
     [Fact]
@@ -51,7 +63,7 @@ public class HintTests
         var play = new PlayScreen([Board.Level(2, "AB", "BA", "AB")]).Start();
 
         play.Game.Harness.PressKey(KeyCode.H);
-        play.Game.Harness.StepUntil(() => Hint.message!.text == PlayHint.DeadBoardText, "the hint's answer", 5f);
+        StepUntilAnswered(play, () => Hint.message!.text == PlayHint.DeadBoardText, "the dead board");
         play.Game.StepSeconds(0.2f);
 
         Assert.Null(Hint.Shown);
@@ -61,20 +73,22 @@ public class HintTests
     }
 
     [Fact]
-    public void A_pour_made_while_the_hint_is_searching_drops_it()
+    public void A_pour_made_while_the_hint_is_searching_drops_it_and_a_hint_asked_again_answers_for_the_new_board()
     {
         var play = new PlayScreen([Board.Level(3, "ABCA", "BCAB", "CABC", "", "")]).Start();
         var taps = GameController.instance!;
+        var board = LevleGeneartor.instance!.board;
+        var before = new Solver().Solve(board).Moves[0];
 
         Hint.RequestHint();
-        taps.OnBottleTapped(play.Bottles[0]);
-        taps.OnBottleTapped(play.Bottles[3]);
-        play.Game.Harness.StepUntil(() => taps.IsIdle && !Hint.IsSearching, "the pour to end");
-        play.Game.StepSeconds(0.5f);
+        taps.OnBottleTapped(play.Bottles[1]);
+        taps.OnBottleTapped(play.Bottles[4]);
+        var after = new Solver().Solve(board).Moves[0];
+        Assert.NotEqual(before, after);
+        Hint.RequestHint();
+        StepUntilAnswered(play, () => Hint.Shown is not null, "a hint for the board after the pour");
 
-        Assert.Null(Hint.Shown);
-        Assert.Equal(0, Hint.hintsUsed);
-        Assert.Equal(AskForHint(play), new Solver().Solve(LevleGeneartor.instance!.board).Moves[0]);
+        Assert.Equal((after, 1), (Hint.Shown!.Value, Hint.hintsUsed));
     }
 
     [Fact]
