@@ -1,4 +1,5 @@
 using Decant.Game.Ads;
+using Decant.Game.Content.Shipped;
 using Decant.Game.Content;
 using Decant.Game.Network;
 using Decant.Game.Platform;

@@ -1,4 +1,4 @@
-using Decant.Game.Art;
+using Decant.Game.Content.Shipped;
 using Decant.Game.Content;
 using Decant.Game.Puzzle;
 

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Decant.Game.Art;
+using Decant.Game.Content.Shipped;
 using Decant.Game.Content;
 
 namespace Decant.Game.Tests.Content;

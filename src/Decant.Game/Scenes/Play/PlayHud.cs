@@ -2,6 +2,7 @@ using Decant.Engine.UI;
 using Decant.Game.Ads;
 using Decant.Game.Art;
 using Decant.Game.Art.Kit;
+using Decant.Game.Puzzle.Play;
 using Decant.Game.Puzzle;
 
 namespace Decant.Game.Scenes;

@@ -1,6 +1,7 @@
 using Decant.Engine.UI;
-using Decant.Game.Content;
+using Decant.Game.Content.Shipped;
 using Decant.Game.Progress;
+using Decant.Game.Puzzle.Play;
 using Decant.Game.Puzzle;
 
 namespace Decant.Game.Tests.Puzzle.Play;

@@ -1,4 +1,5 @@
-using Decant.Game.Content;
+using Decant.Game.Content.Shipped;
+using Decant.Game.Puzzle.Play;
 using Decant.Game.Puzzle;
 using Decant.Game.Scenes;
 using Xunit.Abstractions;

@@ -1,4 +1,5 @@
 using Decant.Engine.Tweens;
+using Decant.Game.Puzzle.Play;
 using Decant.Game.Puzzle;
 
 namespace Decant.Game.Tests.Puzzle.Play;
