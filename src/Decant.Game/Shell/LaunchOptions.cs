@@ -25,7 +25,8 @@ public sealed record LaunchOptions
     /// <summary>Frames to draw before the screenshot is written, or to time after the warm-up with <see cref="FrameLogPath"/>.</summary>
     public int ScreenshotFrames { get; init; } = DefaultScreenshotFrames;
 
-    public string? PlayCategory { get; init; }
+    /// <summary>The category <c>--play</c> names, matched in any letter case.</summary>
+    public Puzzle.LevelsCategories? PlayCategory { get; init; }
     public int? PlayIndex { get; init; }
     public HomeOpen Open { get; init; } = HomeOpen.None;
 
@@ -165,7 +166,15 @@ public sealed record LaunchOptions
             problems.Add($"{usage}; '{number}' is not a level number, ignored.");
             return;
         }
-        options = options with { PlayCategory = category, PlayIndex = index };
+        // By whole name only: the enum parser would also take numbers and comma lists.
+        var named = Enum.GetValues<Puzzle.LevelsCategories>().Cast<Puzzle.LevelsCategories?>()
+            .FirstOrDefault(c => string.Equals(c.ToString(), category, StringComparison.OrdinalIgnoreCase));
+        if (named is null)
+        {
+            problems.Add($"--play does not know the category '{category}' (Easy, Normal, Hard or AllLevels); starting on the home screen.");
+            return;
+        }
+        options = options with { PlayCategory = named, PlayIndex = index };
     }
 
     /// <summary>The option's value; when it is missing, says so in <paramref name="report"/> (the errors for a folder or file option).</summary>

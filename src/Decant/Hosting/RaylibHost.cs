@@ -160,8 +160,22 @@ public sealed class RaylibHost
             frameLog.AfterFrame();
             if (frameLog.Done) break;
         }
-        frameLog?.Write();
-        return ExitCodes.Ok;
+        return frameLog is null || Written(frameLog.Write, "The frame log") ? ExitCodes.Ok : ExitCodes.Failed;
+    }
+
+    // A full disk at the end of a measured run fails the run with a message, not a stack trace.
+    private bool Written(Action write, string what)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"{what} could not be written ({ex.Message}).");
+            return false;
+        }
     }
 
     private void OnStopSignal(PosixSignalContext context)
