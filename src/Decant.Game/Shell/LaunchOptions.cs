@@ -7,7 +7,8 @@ namespace Decant.Game.Shell;
 /// <c>--open SCREEN</c> (a home screen to open at once: home, consent, levels, energy, settings, quit, advert, rate, loading, offers, offerwall, offline, islands, quests, main;
 /// or <c>shop</c>, optionally followed by its tab: tubes, liquids, backgrounds),
 /// and the QA switches <c>--autoplay</c> (play the solver's moves), <c>--gallery</c> (start on the widget gallery) and
-/// <c>--shots DIR</c> (save a picture each time a new screen opens).
+/// <c>--shots DIR</c> (save a picture each time a new screen opens), <c>--frame-log FILE --frames N</c> (time N frames
+/// after a warm-up, then exit) and <c>--fps N</c> (the frame-rate cap; 0 draws as fast as it can).
 /// Bad input never stops the game: each mistake is reported in <see cref="Problems"/> and the option is dropped.
 /// </summary>
 public sealed record LaunchOptions
@@ -17,7 +18,7 @@ public sealed record LaunchOptions
     public string? DataDir { get; init; }
     public string? ScreenshotPath { get; init; }
 
-    /// <summary>Frames to draw before the screenshot is written; meaningful only with <see cref="ScreenshotPath"/>.</summary>
+    /// <summary>Frames to draw before the screenshot is written, or to time after the warm-up with <see cref="FrameLogPath"/>.</summary>
     public int ScreenshotFrames { get; init; } = DefaultScreenshotFrames;
 
     public string? PlayCategory { get; init; }
@@ -32,6 +33,12 @@ public sealed record LaunchOptions
 
     /// <summary>Plays the solver's moves in the play scene; a testing aid for reaching pours and wins on screen.</summary>
     public bool AutoPlay { get; init; }
+
+    /// <summary>A file that gets the first frame's time, the frame times and the peak memory; a measuring aid.</summary>
+    public string? FrameLogPath { get; init; }
+
+    /// <summary>The frame-rate cap; null keeps the monitor's rate, 0 draws as fast as it can.</summary>
+    public int? FrameRate { get; init; }
 
     /// <summary>Start on the widget gallery instead of the home screen.</summary>
     public bool Gallery { get; init; }
@@ -99,6 +106,16 @@ public sealed record LaunchOptions
                 case "--play":
                     ParsePlay(args, ref i, inline, problems, ref options);
                     break;
+                case "--frame-log":
+                    if (TakeValue(args, ref i, inline, arg, "a file name", problems) is { } log) options = options with { FrameLogPath = log };
+                    break;
+                case "--fps":
+                    if (TakeValue(args, ref i, inline, arg, "a frame rate", problems) is { } fps)
+                    {
+                        if (int.TryParse(fps, NumberStyles.None, CultureInfo.InvariantCulture, out int rate)) options = options with { FrameRate = rate };
+                        else problems.Add($"--fps needs a whole number of frames a second (0 for no cap), not '{fps}'; ignored.");
+                    }
+                    break;
                 case "--autoplay":
                     options = options with { AutoPlay = true };
                     break;
@@ -112,8 +129,8 @@ public sealed record LaunchOptions
             }
         }
 
-        if (framesGiven && options.ScreenshotPath is null)
-            problems.Add("--frames only counts with --screenshot FILE; ignored.");
+        if (framesGiven && options.ScreenshotPath is null && options.FrameLogPath is null)
+            problems.Add("--frames only counts with --screenshot FILE or --frame-log FILE; ignored.");
         return options with { Problems = problems };
     }
 

@@ -58,7 +58,7 @@ public sealed class RaylibHost
             // Esc means "back" in the game, not "close the window".
             Raylib.SetExitKey(KeyboardKey.Null);
             int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-            Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
+            Raylib.SetTargetFPS(_options.FrameRate ?? (refresh > 0 ? refresh : 60));
 
             canvas = new CanvasTarget(Screen.ReferenceWidth, Screen.ReferenceHeight);
             textures = new TextureCache();
@@ -110,6 +110,7 @@ public sealed class RaylibHost
         bool minimised = Raylib.IsWindowMinimized();
         int frames = 0;
         var shots = _options.ShotsDir is { } shotsDir ? new ScreenShots(shotsDir, engine, WriteScreenshot) : null;
+        var frameLog = _options.FrameLogPath is { } logPath ? new FrameLog(logPath, _options.ScreenshotFrames) : null;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !_stopSignalled)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
@@ -144,7 +145,11 @@ public sealed class RaylibHost
                 return written ? 0 : 1;
             }
             Raylib.EndDrawing();
+            if (frameLog is null) continue;
+            frameLog.AfterFrame();
+            if (frameLog.Done) break;
         }
+        frameLog?.Write();
         return 0;
     }
 
