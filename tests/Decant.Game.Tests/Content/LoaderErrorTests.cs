@@ -53,6 +53,9 @@ public sealed partial class LoaderErrorTests : IDisposable
     [InlineData("""{"BottleColorPallete":[]}""", "BottleColorPallete", "has no colours")]
     [InlineData("""{"BottleColorPallete":["#E74136FF", 7]}""", "BottleColorPallete[1]", "found number")]
     [InlineData("""{"BottleColorPallete":["#E74136FF" """, "BottleColorPallete[1]", "line 1")]
+    [InlineData("""{"BottleColorPallete":["#E74136FF","#FFDD6680"]}""", "BottleColorPallete[1]", "is see-through (alpha 0.502)")]
+    [InlineData("""{"BottleColorPallete":["#E74136FF","#FFDD6600"]}""", "BottleColorPallete[1]", "must be opaque")]
+    [InlineData("""{"BottleColorPallete":["#E74136FF"],"BottleColorPallete":["#FFDD66FF"]}""", "BottleColorPallete", "is given more than once")]
     public void PaletteFile(string text, string entry, string fault)
     {
         string file = Write("palette.json", text);
