@@ -3,8 +3,8 @@ using Decant.Engine.UI;
 using Decant.Game.Ads;
 using Decant.Game.Art;
 using Decant.Game.Content.Shipped;
-using Decant.Game.Puzzle.Play;
 using Decant.Game.Puzzle;
+using Decant.Game.Puzzle.Play;
 using Decant.Game.Shell;
 
 namespace Decant.Game.Scenes;

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
-using Decant.Game.Content.Shipped;
 using Decant.Game.Content;
+using Decant.Game.Content.Shipped;
 
 namespace Decant.Game.Tests.Content;
 

@@ -1,7 +1,7 @@
 using Decant.Game.Art;
 using Decant.Game.Backgrounds;
-using Decant.Game.Puzzle.Play;
 using Decant.Game.Puzzle;
+using Decant.Game.Puzzle.Play;
 
 namespace Decant.Game.Content.Shipped;
 

@@ -2,8 +2,8 @@ using Decant.Engine.UI;
 using Decant.Game.Ads;
 using Decant.Game.Art;
 using Decant.Game.Art.Kit;
-using Decant.Game.Puzzle.Play;
 using Decant.Game.Puzzle;
+using Decant.Game.Puzzle.Play;
 
 namespace Decant.Game.Scenes;
 
