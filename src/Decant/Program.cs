@@ -1,5 +1,6 @@
 using Decant.Game.Ads;
 using Decant.Game.Content;
+using Decant.Game.Content.Shipped;
 using Decant.Game.Network;
 using Decant.Game.Platform;
 using Decant.Game.Scenes;
@@ -32,7 +33,11 @@ public static class Program
                 "Close that game first, or start this one with --data-dir DIR.");
             return ExitCodes.AlreadyRunning;
         }
-        using (folderLock) return Run(options, dataFolder, folderLock);
+        using (folderLock)
+        {
+            GamePreload.Start();
+            return Run(options, dataFolder, folderLock);
+        }
     }
 
     private static int Run(LaunchOptions options, string dataFolder, DataFolderLock folderLock)

@@ -1,7 +1,7 @@
 using Decant.Engine.UI;
 using Decant.Game.Art;
 using Decant.Game.Art.Kit;
-using Decant.Game.Content;
+using Decant.Game.Content.Shipped;
 using Decant.Game.Decorations;
 using Decant.Game.Network;
 using Decant.Game.Progress;
@@ -61,7 +61,6 @@ public sealed class HomeScene : ISceneBuilder
 
         levels = LevelListView.Build(popups.transform);
         levels.manager!.m_generalGameSettings = home.general_gamesettings;
-        levels.manager.m_levelSettings = GameContent.Levels;
         settings = HomePopups.Settings(popups.transform, home, () => quit);
         energy = EnergyPopup.Build(popups.transform);
         home.c_GdprMenu = HomePopups.Consent(popups.transform, home);

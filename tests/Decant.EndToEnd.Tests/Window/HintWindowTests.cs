@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Decant.EndToEnd.Tests.Support;
 using Decant.Engine;
+using Decant.Game.Content.Shipped;
 using Decant.Game.Puzzle;
 
 namespace Decant.EndToEnd.Tests.Window;
@@ -35,7 +36,7 @@ public sealed partial class HintWindowTests : IDisposable
         var (left, top) = input.WindowOrigin(Shots.ScreenLimit);
         input.MoveTo(left + 270, top + 480);
 
-        var slots = BottleSlots.ForLevel(Decant.Game.Content.GameContent.Levels.Easy_levels[0].numberOfBottlesOnlevel.Length);
+        var slots = BottleSlots.ForLevel(GameContent.Levels.Easy_levels[0].numberOfBottlesOnlevel.Length);
         string log = Path.Combine(data, "decant.log");
         int answered = 0, hints = 0;
         var until = DateTime.UtcNow + Shots.ScreenLimit;
@@ -43,9 +44,12 @@ public sealed partial class HintWindowTests : IDisposable
         {
             Assert.True(DateTime.UtcNow < until, $"level 1 not won after {hints} hints:\n{File.ReadAllText(log)}");
             Assert.False(game.HasExited, "the game closed during the level");
-            input.Press("h");
-            // A hint waits for pours still being shown; asked again while it shows, it is shown again.
-            if (WaitForHint(log, answered, TimeSpan.FromSeconds(10)) is not { } hint) continue;
+            // H stays down until the game answers: a slow frame can outlast any fixed hold. A hint waits for
+            // pours still being shown, and one asked for again while it shows is shown again.
+            input.KeyDown("h");
+            var next = WaitForHint(log, answered, TimeSpan.FromSeconds(10));
+            input.KeyUp("h");
+            if (next is not { } hint) continue;
             answered = hint.Answer;
             hints++;
             Click(input, left, top, slots[hint.Move.Source]);
@@ -56,7 +60,7 @@ public sealed partial class HintWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
         Assert.DoesNotContain("[ERROR]", result.StandardError);
         using var after = new SqliteSettingsDatabase(data, (_, _) => { });
-        var general = Decant.Game.Content.GameContent.General;
+        var general = GameContent.General;
         int paid = Math.Max(0, Poured(log) - general.freeHintsPerLevel);
         Assert.Equal((2, Coins - paid * general.hintPrice), (after.Protected.GetInt("openLevelsForEasy"), after.Protected.GetInt(CoinsManager.CoinsKey)));
     }

@@ -3,6 +3,7 @@ using System.Globalization;
 using Decant.Engine.Tweens;
 using Decant.Engine.UI;
 using Decant.Game.Puzzle;
+using Decant.Game.Puzzle.Play;
 
 namespace Decant.Game.Scenes;
 
