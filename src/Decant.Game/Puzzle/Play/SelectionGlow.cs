@@ -1,4 +1,4 @@
-namespace Decant.Game.Puzzle;
+namespace Decant.Game.Puzzle.Play;
 
 /// <summary>
 /// The halo behind a lifted bottle: it fades in when the bottle is chosen, breathes while it waits for the
