@@ -1,8 +1,8 @@
+using Decant.Game.Content.Shipped;
 using Decant.Game.Ui;
 using Decant.Engine.UI;
 using Decant.Game.Art;
 using Decant.Game.Art.Kit;
-using Decant.Game.Content;
 using Decant.Game.Puzzle;
 using Decant.Game.Shell;
 using Decant.Game.Shop;
@@ -113,5 +113,7 @@ public sealed class ShopScene(ShopTabType tab = ShopTabType.tubes, GeneralGameSe
         tab.sr_scrollview = list.Scroll;
         tab.goAnimObject = list.Root.gameObject;
         tab._enableInAwake = open;
+        // A closed tab starts hidden, so its empty list never lies over the open one and takes its taps.
+        if (!open) list.Root.gameObject.SetActive(false);
     }
 }

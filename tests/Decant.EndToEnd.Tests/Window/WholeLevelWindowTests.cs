@@ -30,23 +30,20 @@ public sealed class WholeLevelWindowTests : IDisposable
         // Read once the window has been placed; keys go to the window under the pointer.
         var (left, top) = input.WindowOrigin(Shots.ScreenLimit);
         input.MoveTo(left + 270, top + 480);
-        input.Press("Escape");
-        Shots.WaitFor(shots, "Home", game);
-        input.Press("Return");
-        Shots.WaitFor(shots, "Play+Bottles", game);
+        var player = new WindowPlayer(input, shots, game);
+        player.Press("Escape", shows: "Home");
+        player.Press("Return", shows: "Play+Bottles");
         Shots.WaitFor(shots, "Play+Level-complete", game);
-        input.Click(left + ClaimX / 2, top + ClaimY / 2);
-        Shots.WaitFor(shots, "Home+Consent", game, after: "Play+Level-complete");
-        input.Press("Escape");
-        Shots.WaitFor(shots, "Home", game, after: "Play+Level-complete");
+        player.Click(left + ClaimX / 2, top + ClaimY / 2, shows: "Home+Consent", after: "Play+Level-complete");
+        player.Press("Escape", shows: "Home", after: "Play+Level-complete");
 
         var result = game.Stop(TimeSpan.FromSeconds(30));
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
         Assert.DoesNotContain("[ERROR]", result.StandardError);
 
         using var save = new SqliteSettingsDatabase(data, (_, _) => { });
-        int perBottle = Decant.Game.Content.GameContent.General.coinsNumberRewarded_bottleFillsUp;
-        var level = Decant.Game.Content.GameContent.Levels.All_Levels[0];
+        int perBottle = Decant.Game.Content.Shipped.GameContent.General.coinsNumberRewarded_bottleFillsUp;
+        var level = Decant.Game.Content.Shipped.GameContent.Levels.All_Levels[0];
         // Tickets are counted by the headless whole-level test: the shipped content has no islands yet to spend them on.
         Assert.Equal(
             (level.Numberofbottles_FilledToWin * perBottle, 9, 2),
