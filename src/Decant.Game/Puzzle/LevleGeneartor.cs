@@ -55,8 +55,10 @@ public sealed class LevleGeneartor : Behaviour
     {
         var tubes = generalGameSettings.shopTubes;
         var liquids = generalGameSettings.shopLiquids;
-        bottlePrefab = tubes[StoredIndex("Selected_Tube", tubes.Length)].objectPrefab!;
-        liquidMaterial = liquids[StoredIndex("selected_liquid", liquids.Length)].gamePlayMaterial!;
+        var (tube, liquid) = (tubes[StoredIndex("Selected_Tube", tubes.Length)], liquids[StoredIndex("selected_liquid", liquids.Length)]);
+        bottlePrefab = tube.objectPrefab!;
+        liquidMaterial = liquid.gamePlayMaterial!;
+        Debug.Log($"playing with the {tube.name} bottle and the {liquid.name} liquid");
     }
 
     /// <summary>A selection stored for a shop list that has since shrunk plays the first item rather than failing.</summary>

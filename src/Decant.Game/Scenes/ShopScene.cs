@@ -73,9 +73,9 @@ public sealed class ShopScene(ShopTabType tab = ShopTabType.tubes, GeneralGameSe
         home.rectTransform.Place(Anchors.TopLeft, new Vector2(130f), new Vector2(100f, -110f));
         home.Button.onClick.AddAuthoredListener(manager.LoadHomeScene);
         var title = UiKit.Title(canvas, "Shop", TextStyle.Heading);
-        title.rectTransform.Place(Anchors.TopLeft, new Vector2(320f, 130f), new Vector2(340f, -110f));
+        title.rectTransform.Place(Anchors.TopLeft, new Vector2(320f, 130f), new Vector2(260f, -110f));
         var coins = UiKit.CurrencyPill(canvas, "icon_coin", "0", name: "Coins");
-        coins.rectTransform.Place(Anchors.TopRight, new Vector2(UiMetrics.PillWidth, UiMetrics.PillHeight), new Vector2(-190f, -110f));
+        coins.rectTransform.Place(Anchors.TopRight, new Vector2(UiMetrics.PillWidth, UiMetrics.PillHeight), new Vector2(-60f, -126f));
         manager.coinsNumberTxt = coins.Amount;
     }
 

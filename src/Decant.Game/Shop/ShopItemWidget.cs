@@ -14,6 +14,7 @@ public abstract class ShopItemWidget<TItem> : Behaviour where TItem : ShopPack
     public const string NotEnoughCoins = "not enough coins you have, please recharge your coins";
 
     public Text? l_price;
+    public Text? l_title;
     public GameObject? selected;
     public GameObject? price;
     public GameObject? canBeSelected;
@@ -23,6 +24,11 @@ public abstract class ShopItemWidget<TItem> : Behaviour where TItem : ShopPack
 
     /// <summary>Shows the item again after it changed, as not selected.</summary>
     protected abstract void Refresh();
+
+    public void UpdateTitle()
+    {
+        if (Alive(l_title) && _item is not null) l_title!.text = _item.name;
+    }
 
     public void UpdatePrice()
     {
@@ -76,13 +82,10 @@ public abstract class ShopItemWidget<TItem> : Behaviour where TItem : ShopPack
         OnClickItem();
     }
 
+    // The shop empties the waiting list first; the reward is this widget's, so leaving the shop drops it.
     public void BuyWithAds()
     {
-        if (AdsManager.Instance is not { } ads) return;
-        ads.OnPlayerRewarded.RemoveAllListeners();
-        // Owned by this widget: a reward that arrives after the shop was left pays nobody.
-        ads.OnPlayerRewarded.AddListener(OnAdvertWatched, this);
-        ads.ShowRewardedAd();
+        if (_item is { } item) RewardedRequest.Ask(this, item.Type + " ad", OnAdvertWatched, replaceWaiting: true);
     }
 
     private void OnAdvertWatched()
@@ -91,7 +94,6 @@ public abstract class ShopItemWidget<TItem> : Behaviour where TItem : ShopPack
         ShopPurchase.CountAdvert(item);
         ShopOwnership.Save(item);
         Refresh();
-        AnalyticsManager.Instance?.OnRewardedVideoWatched(item.Type + " ad");
     }
 
     private static void SetActive(GameObject? go, bool on)

@@ -14,6 +14,7 @@ public sealed class UI_LiquidShopItem : ShopItemWidget<MaterialPack>
     public void UpdateUI(MaterialPack item, bool isSelected)
     {
         _item = item;
+        UpdateTitle();
         UpdatePrice();
         UpdateCurrauncy();
         UpdateOpenState(isSelected);

@@ -8,7 +8,6 @@ public class UI_ShopItem : ShopItemWidget<TubeBack>
 {
     public Image? s_thumbnail;
     public GameObject? isAnimated;
-    public Text? l_title;
 
     public void UpdateUI(TubeBack item, bool isSelected)
     {
@@ -31,11 +30,6 @@ public class UI_ShopItem : ShopItemWidget<TubeBack>
         if (!Alive(s_thumbnail) || _item is null) return;
         s_thumbnail!.sprite = _item.thumbnailSprite;
         s_thumbnail.gameObject.SetActive(_item.thumbnailSprite is not null);
-    }
-
-    public void UpdateTitle()
-    {
-        if (Alive(l_title) && _item is not null) l_title!.text = _item.name;
     }
 
     protected override void Refresh()

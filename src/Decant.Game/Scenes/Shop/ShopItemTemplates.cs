@@ -14,12 +14,16 @@ internal static class ShopItemTemplates
 {
     public static readonly Vector2 CellSize = new(300f, 500f);
 
+    // The picture fills the card above its title and price: 300 units tall, its foot 170 above the card's.
+    private static readonly Vector2 PictureAt = new(0f, 70f);
+    private static readonly Vector2 BottleSize = new(100f, 300f);
+
     public static Prefab Tube() => new("Tube Item", root =>
     {
         var item = Card<UI_TubeShopItem, TubeBack>(root);
         item.l_title = Title(root.transform);
-        item.s_thumbnail = Picture(root.transform, new Vector2(112f, 336f), new Vector2(0f, 66f));
-        item.img_front = Picture(root.transform, new Vector2(112f, 336f), new Vector2(0f, 66f), "Front");
+        item.s_thumbnail = Picture(root.transform, BottleSize, PictureAt);
+        item.img_front = Picture(root.transform, BottleSize, PictureAt, "Front");
     });
 
     public static Prefab Background(bool animated) => new(animated ? "Animated Theme Item" : "Theme Item", root =>
@@ -27,9 +31,9 @@ internal static class ShopItemTemplates
         var item = Card<UI_ShopItem, TubeBack>(root);
         item.l_title = Title(root.transform);
         var frame = UIFactory.Image(root.transform, "Frame", KitSprites.Get("rounded_white"), UiTheme.IndigoDeep);
-        frame.rectTransform.Place(Anchors.Center, new Vector2(196f, 340f), new Vector2(0f, 66f));
+        frame.rectTransform.Place(Anchors.Center, new Vector2(184f, 318f), PictureAt);
         frame.raycastTarget = false;
-        item.s_thumbnail = Picture(frame.transform, new Vector2(184f, 328f), Vector2.Zero);
+        item.s_thumbnail = Picture(frame.transform, new Vector2(172f, 306f), Vector2.Zero);
         if (!animated) return;
         var badge = UiKit.Icon(root.transform, "pill", 0f, name: "Animated");
         badge.rectTransform.Place(Anchors.TopLeft, new Vector2(150f, 56f), new Vector2(96f, -44f));
@@ -43,8 +47,9 @@ internal static class ShopItemTemplates
     public static Prefab Liquid() => new("Liquid Item", root =>
     {
         var item = Card<UI_LiquidShopItem, MaterialPack>(root);
+        item.l_title = Title(root.transform);
         var skin = BottleArt.Skin(0);
-        var bottle = UIFactory.Rect(root.transform, "Bottle").Place(Anchors.Center, new Vector2(112f, 336f), new Vector2(0f, 66f));
+        var bottle = UIFactory.Rect(root.transform, "Bottle").Place(Anchors.Center, BottleSize, PictureAt);
         Part(bottle, "Back", skin.Back);
         var liquid = Part(bottle, "Liquid", skin.Mask);
         Part(bottle, "Glass", skin.Glass);
@@ -58,6 +63,7 @@ internal static class ShopItemTemplates
         rect.sizeDelta = CellSize;
         var face = root.AddComponent<Image>();
         face.sprite = KitSprites.Panel(PanelStyle.Card);
+        face.type = UiImageType.Sliced;
         var button = root.AddComponent<Button>();
         button.targetGraphic = face;
         var item = root.AddComponent<T>();
@@ -65,7 +71,7 @@ internal static class ShopItemTemplates
         button.onClick.AddAuthoredListener(item.OnClickItem, item);
 
         var price = UiKit.Icon(root.transform, "pill", 0f, name: "Price");
-        price.rectTransform.Place(Anchors.Bottom, new Vector2(230f, 70f), new Vector2(0f, 30f));
+        price.rectTransform.Place(Anchors.Bottom, new Vector2(230f, 70f), new Vector2(0f, 34f));
         item.price = price.gameObject;
         var coin = UiKit.Icon(price.transform, "icon_coin", 62f, name: "Coin");
         coin.rectTransform.At(-78f, 0f);
@@ -78,14 +84,14 @@ internal static class ShopItemTemplates
         item.l_price.wrap = false;
 
         var use = UiKit.Icon(root.transform, "pill_light", 0f, name: "Use");
-        use.rectTransform.Place(Anchors.Bottom, new Vector2(200f, 70f), new Vector2(0f, 30f));
+        use.rectTransform.Place(Anchors.Bottom, new Vector2(200f, 70f), new Vector2(0f, 34f));
         var useText = UIFactory.Text(use.transform, "Text", "Use", 38f, TextAnchor.MiddleCenter, UiTheme.Ink, bold: true);
         useText.rectTransform.Stretch();
         item.canBeSelected = use.gameObject;
 
         var selected = UIFactory.Rect(root.transform, "Selected").Stretch();
         var ring = UIFactory.Image(selected, "Ring", KitSprites.Face(ButtonStyle.Leaf));
-        ring.rectTransform.Place(Anchors.Bottom, new Vector2(230f, 78f), new Vector2(0f, 26f));
+        ring.rectTransform.Place(Anchors.Bottom, new Vector2(230f, 78f), new Vector2(0f, 30f));
         ring.raycastTarget = false;
         var check = UiKit.Icon(ring.transform, "icon_check", 46f);
         check.rectTransform.At(-70f, 4f);
@@ -98,7 +104,7 @@ internal static class ShopItemTemplates
     private static Text Title(Transform card)
     {
         var title = UIFactory.Text(card, "Title", "", 36f, TextAnchor.MiddleCenter, UiTheme.Ink, bold: true);
-        title.rectTransform.Place(Anchors.Bottom, new Vector2(280f, 50f), new Vector2(0f, 112f));
+        title.rectTransform.Place(Anchors.Bottom, new Vector2(270f, 48f), new Vector2(0f, 116f));
         title.wrap = false;
         return title;
     }
