@@ -28,20 +28,27 @@ public sealed class IslandsWindowTests : IDisposable
         Shots.WaitFor(shots, "Home", game);
         var origin = input.WindowOrigin(Shots.ScreenLimit);
         void Click((int X, int Y) at) => input.Click(origin.X + at.X / 2, origin.Y + at.Y / 2);
+        // A click that leads to a new screen may be pressed again if a slow frame swallowed it; buying is never repeated.
+        void ClickUntil((int X, int Y) at, string screen, string? after)
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                Click(at);
+                if (Shots.Await(shots, screen, game, after, TimeSpan.FromSeconds(25))) return;
+            }
+            Shots.WaitFor(shots, screen, game, after);
+        }
 
-        Click(Play);
+        ClickUntil(Play, "Play+Bottles", null);
         Shots.WaitFor(shots, "Play+Level-complete", game);
-        Click(Claim);
-        Shots.WaitFor(shots, "Home", game, after: "Play+Level-complete");
-        Click(Islands);
-        Shots.WaitFor(shots, "Home+Decorations", game, after: "Play+Level-complete");
+        ClickUntil(Claim, "Home", "Play+Level-complete");
+        ClickUntil(Islands, "Home+Decorations", "Play+Level-complete");
         Click(Unlock);
         Shots.WaitFor(shots, "Home+Decorations+Reveal", game, after: "Home+Decorations");
         Shots.WaitFor(shots, "Home+Decorations", game, after: "Home+Decorations+Reveal");
         Click(Unlock);
         Shots.WaitFor(shots, "Home+Decorations+Island-Reward", game, after: "Home+Decorations+Reveal");
-        Click(Collect);
-        Shots.WaitFor(shots, "Home+Decorations", game, after: "Home+Decorations+Island-Reward");
+        ClickUntil(Collect, "Home+Decorations", "Home+Decorations+Island-Reward");
 
         var result = game.Stop(TimeSpan.FromSeconds(30));
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
@@ -69,7 +76,7 @@ public sealed class IslandsWindowTests : IDisposable
         input.MoveTo(origin.X + 270, origin.Y + 480);
         input.Press("Escape");
         Shots.WaitFor(shots, "Home", game);
-        Click(Quests);
+        input.Click(origin.X + Quests.X / 2, origin.Y + Quests.Y / 2);
         Shots.WaitFor(shots, "Home+Quests", game);
         Click(FirstQuestClaim);
         // Closing the list after the claim makes a picture to wait for; the claim was stored before it.
