@@ -14,7 +14,7 @@ public class StoreBenchmarks
     public void Setup()
     {
         folder = Directory.CreateTempSubdirectory("decant-bench-").FullName;
-        save = new SqliteSettingsDatabase(folder, _ => { });
+        save = new SqliteSettingsDatabase(folder, (_, _) => { });
         save.Plain.SetInt("level", 12);
         save.Protected.SetInt("coins", 250);
     }

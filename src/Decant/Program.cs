@@ -1,9 +1,11 @@
 using Decant.Game.Ads;
+using Decant.Game.Content;
 using Decant.Game.Network;
 using Decant.Game.Platform;
 using Decant.Game.Scenes;
 using Decant.Game.Shell;
 using Decant.Host.Hosting;
+using GameEngine = Decant.Engine.Engine;
 
 namespace Decant.Host;
 
@@ -12,38 +14,63 @@ public static class Program
     public static int Main(string[] args)
     {
         var options = LaunchOptions.Parse(args);
+        if (options.ContentDir is { } content) ContentPaths.Use(content);
+        if (StartupCheck.Problem(options, out string dataFolder) is { } problem)
+        {
+            Console.Error.WriteLine($"[ERROR] {problem}");
+            return ExitCodes.BadStart;
+        }
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
             Console.Error.WriteLine(DisplayCheck.Message);
             return DisplayCheck.NoDisplayExitCode;
         }
-
-        string dataFolder;
-        try
+        // Taken before anything in the folder is opened, so a second start leaves it exactly as it was.
+        if (!DataFolderLock.TryAcquire(dataFolder, out var folderLock))
         {
-            dataFolder = DataFolder.Resolve(options.DataDir is { } dir ? [DataFolder.Option, dir] : [], GameIdentity.DataFolderName);
+            Console.Error.WriteLine($"[ERROR] Decant is already running with the data folder {dataFolder}. " +
+                "Close that game first, or start this one with --data-dir DIR.");
+            return ExitCodes.AlreadyRunning;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
-        {
-            Console.Error.WriteLine($"[ERROR] The data folder cannot be used: {ex.Message}");
-            return 1;
-        }
+        using (folderLock) return Run(options, dataFolder, folderLock);
+    }
 
+    private static int Run(LaunchOptions options, string dataFolder, DataFolderLock folderLock)
+    {
         using var log = new HostLog(dataFolder);
         foreach (var problem in options.Problems) log.Warning(problem);
+        if (folderLock.Problem is { } unguarded)
+            log.Warning($"The data folder cannot be locked ({unguarded}); a second game started on it would not be stopped.");
         log.Info($"Decant starting; data folder {dataFolder}.");
         try
         {
-            var save = new SqliteSettingsDatabase(dataFolder, log.Info);
+            using var telemetry = new JsonLinesTelemetrySink(dataFolder);
+            var save = new SqliteSettingsDatabase(dataFolder, log.Write);
             int code = new RaylibHost(options, log).Run(GameScenes.Create(options), save.Protected, save.Plain, save,
-                engine => GameServices.Install(engine, GameServices.Desktop(dataFolder, new AdOverlayPresenter(), new RateDialogPresenter(), new OfferWallPresenter())));
+                engine => Prepare(engine, telemetry, save.Notices));
             log.Info($"Decant closed (exit code {code}).");
             return code;
         }
         catch (Exception ex)
         {
             log.Error($"Decant stopped on an unexpected error: {ex}");
-            return 1;
+            return ExitCodes.Failed;
         }
+    }
+
+    /// <summary>Reads and checks all content before the first scene, then gives the engine the desktop's services.</summary>
+    private static string? Prepare(GameEngine engine, JsonLinesTelemetrySink telemetry, SaveNotices saveNotices)
+    {
+        try
+        {
+            GameContent.LoadAll();
+        }
+        catch (ContentException e)
+        {
+            return $"A content file is broken. {e.Message}";
+        }
+        GameServices.Install(engine, GameServices.Desktop(telemetry, GameContent.Links, GameContent.Offers, saveNotices,
+            new AdOverlayPresenter(), new RateDialogPresenter(), new OfferWallPresenter()));
+        return null;
     }
 }

@@ -3,19 +3,32 @@ using Decant.Engine;
 namespace Decant.StoreCrashProbe;
 
 /// <summary>
-/// Writes settings as fast as it can and prints "ack i" once write i has returned, until it is killed.
-/// The crash-safety test kills it mid-stream and checks every acknowledged write survived.
+/// A second process for the save tests. "write DATA_DIR COUNT" writes settings as fast as it can, printing
+/// "ack i" once write i has returned and, at the end, "notice KIND" for each save trouble of the session.
+/// "hold DATA_DIR" takes the data folder's lock, prints "locked" (or "refused") and keeps it until killed.
 /// </summary>
 public static class CrashProbe
 {
+    public const string Write = "write";
+    public const string Hold = "hold";
+
     public static int Main(string[] args)
     {
-        if (args.Length != 2 || !int.TryParse(args[1], out int count))
+        switch (args)
         {
-            Console.Error.WriteLine("usage: Decant.StoreCrashProbe DATA_DIR COUNT");
-            return 2;
+            case [Write, string folder, string countText] when int.TryParse(countText, out int count):
+                return WriteSettings(folder, count);
+            case [Hold, string folder]:
+                return HoldFolder(folder);
+            default:
+                Console.Error.WriteLine("usage: Decant.StoreCrashProbe write DATA_DIR COUNT | hold DATA_DIR");
+                return 2;
         }
-        using var save = new SqliteSettingsDatabase(args[0], Console.Error.WriteLine);
+    }
+
+    private static int WriteSettings(string folder, int count)
+    {
+        using var save = new SqliteSettingsDatabase(folder, (_, text) => Console.Error.WriteLine(text));
         for (int i = 0; i < count; i++)
         {
             if (i % 2 == 0)
@@ -23,6 +36,23 @@ public static class CrashProbe
             else
                 save.Protected.SetString(ProtectedKey(i), ProtectedValue(i));
             Console.Out.WriteLine($"ack {i}");
+        }
+        foreach (var notice in save.Notices.All)
+            Console.Out.WriteLine($"notice {notice.Trouble}");
+        return 0;
+    }
+
+    private static int HoldFolder(string folder)
+    {
+        if (!DataFolderLock.TryAcquire(folder, out var held))
+        {
+            Console.Out.WriteLine("refused");
+            return 3;
+        }
+        using (held)
+        {
+            Console.Out.WriteLine("locked");
+            Thread.Sleep(Timeout.Infinite);
         }
         return 0;
     }

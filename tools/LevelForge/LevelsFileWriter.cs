@@ -7,7 +7,8 @@ namespace LevelForge;
 
 /// <summary>
 /// Writes levels.json one level per line: compact enough to commit, and a diff still shows which levels changed.
-/// The game reads it with the ordinary loader; only the layout is ours.
+/// The game reads it with the ordinary loader; only the layout is ours. The mixed list is not written: the game
+/// derives it from the three lists when it loads them.
 /// </summary>
 public static class LevelsFileWriter
 {
@@ -17,8 +18,7 @@ public static class LevelsFileWriter
         text.Append("{\n");
         List(text, nameof(settings.Easy_levels), settings.Easy_levels, last: false);
         List(text, nameof(settings.normale_levels), settings.normale_levels, last: false);
-        List(text, nameof(settings.hard_levels), settings.hard_levels, last: false);
-        List(text, nameof(settings.All_Levels), settings.All_Levels, last: true);
+        List(text, nameof(settings.hard_levels), settings.hard_levels, last: true);
         text.Append("}\n");
 
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));

@@ -6,9 +6,9 @@ using LevelForge;
 
 const string Usage = """
     LevelForge [--seed N] [--out FILE] [--palette FILE] [--budget NODES]
-        generates the three level lists, derives All_Levels and writes the levels file
+        generates the three level lists and writes the levels file (the game derives All_Levels from them)
     LevelForge --verify FILE [--palette FILE] [--budget NODES]
-        re-checks a levels file: invariants, the All_Levels rule and a solve of every level
+        re-checks a levels file: invariants, the All_Levels derivation and a solve of every level
     The palette defaults to palette.json beside the levels file.
     """;
 
@@ -62,6 +62,8 @@ try
             Console.WriteLine($"{faults.Count} faults");
             return 1;
         }
+        // The game derives the mixed list at load; deriving it here proves the three lists allow it.
+        settings.RebuildAllLevels();
         Console.WriteLine($"{verify}: {total} levels and {settings.All_Levels.Length} mixed entries verified in {clock.Elapsed.TotalSeconds:0.0} s");
         DifficultyTable.Print(Console.Out, lists);
         return 0;
@@ -77,7 +79,6 @@ try
         normale_levels = made[1].Select(f => f.Level).ToArray(),
         hard_levels = made[2].Select(f => f.Level).ToArray(),
     };
-    result.RebuildAllLevels();
     List<ContentFault> broken = LevelInvariants.Check(result, paletteSize);
     if (broken.Count > 0) throw new InvalidOperationException($"generated a broken level: {broken[0]}");
     LevelsFileWriter.Write(outPath, result);

@@ -26,9 +26,10 @@ internal sealed class SettingsTable : IDisposable
     private readonly SqliteParameter deleteStore, deleteKey;
     private bool disposed;
 
-    private SettingsTable(SqliteConnection connection, bool persistent, List<StoredRow> rows)
+    private SettingsTable(SqliteConnection connection, string path, bool persistent, List<StoredRow> rows)
     {
         this.connection = connection;
+        Path = path;
         IsPersistent = persistent;
         Rows = rows;
         upsert = Prepare(
@@ -43,6 +44,9 @@ internal sealed class SettingsTable : IDisposable
     /// <summary>Every row as it was at open.</summary>
     public IReadOnlyList<StoredRow> Rows { get; }
 
+    /// <summary>save.db, also when it could not be opened.</summary>
+    public string Path { get; }
+
     /// <summary>False when the file could not be opened and settings live only in memory this session.</summary>
     public bool IsPersistent { get; }
 
@@ -50,36 +54,37 @@ internal sealed class SettingsTable : IDisposable
     /// Opens save.db; a file that is not a readable settings database is moved aside and a fresh one
     /// started. When even that fails (a read-only or full disk) settings are kept in memory, so play still starts.
     /// </summary>
-    public static SettingsTable Open(string path, Action<string> log, TimeProvider time)
+    public static SettingsTable Open(string path, Action<LogLevel, string> log, SaveNotices notices, TimeProvider time)
     {
         try
         {
-            return Connect(path);
+            return Connect(path, path);
         }
         catch (Exception e) when (IsDamage(e))
         {
             try
             {
                 string aside = DamagedFile.MoveAside(path, time, "-wal", "-shm");
-                log($"Settings: {path} is damaged ({e.Message}); moved it to {aside} and started a fresh one.");
+                log(LogLevel.Warning, $"Settings: {path} is damaged ({e.Message}); moved it to {aside} and started a fresh one.");
+                notices.Add(new SaveNotice(SaveTrouble.DamagedSaveMovedAside, path, aside, e.Message));
             }
             catch (Exception moveError) when (IsUnavailable(moveError))
             {
-                return InMemory(path, $"it is damaged ({e.Message}) and could not be moved aside ({moveError.Message})", log);
+                return InMemory(path, $"it is damaged ({e.Message}) and could not be moved aside ({moveError.Message})", log, notices);
             }
         }
         catch (Exception e) when (IsUnavailable(e))
         {
-            return InMemory(path, e.Message, log);
+            return InMemory(path, e.Message, log, notices);
         }
 
         try
         {
-            return Connect(path);
+            return Connect(path, path);
         }
         catch (Exception e) when (IsUnavailable(e) || IsDamage(e))
         {
-            return InMemory(path, e.Message, log);
+            return InMemory(path, e.Message, log, notices);
         }
     }
 
@@ -120,7 +125,7 @@ internal sealed class SettingsTable : IDisposable
         connection.Dispose();
     }
 
-    private static SettingsTable Connect(string dataSource)
+    private static SettingsTable Connect(string dataSource, string path)
     {
         bool persistent = dataSource != InMemoryDataSource;
         if (persistent)
@@ -147,7 +152,7 @@ internal sealed class SettingsTable : IDisposable
             // With WAL, NORMAL commits land in the WAL file before the call returns, so a killed process
             // loses nothing it was told was written; only a power cut can lose the last commits, which we accept.
             Execute(connection, "PRAGMA synchronous = NORMAL");
-            return new SettingsTable(connection, persistent, rows);
+            return new SettingsTable(connection, path, persistent, rows);
         }
         catch
         {
@@ -193,10 +198,11 @@ internal sealed class SettingsTable : IDisposable
 
     private static bool IsUnavailable(Exception e) => e is SqliteException or IOException or UnauthorizedAccessException;
 
-    private static SettingsTable InMemory(string path, string reason, Action<string> log)
+    private static SettingsTable InMemory(string path, string reason, Action<LogLevel, string> log, SaveNotices notices)
     {
-        log($"Settings: cannot open {path} ({reason}); settings will not be saved this session.");
-        return Connect(InMemoryDataSource);
+        log(LogLevel.Warning, $"Settings: cannot open {path} ({reason}); settings will not be saved this session.");
+        notices.Add(new SaveNotice(SaveTrouble.SaveUnavailable, path, Detail: reason));
+        return Connect(InMemoryDataSource, path);
     }
 
     private SqliteCommand Prepare(string sql, params string[] parameterNames)

@@ -4,7 +4,8 @@ namespace Decant.Engine;
 
 /// <summary>
 /// One store inside save.db: reads come from the cache filled at open, and every write goes to the
-/// database before the cache changes. With a sealer it is the protected store.
+/// database before the cache changes. With a sealer it is the protected store. A store that must not
+/// write (its install key cannot be read) keeps its values in the cache only.
 /// </summary>
 internal sealed class SqliteSettingsStore : ISettingsStore
 {
@@ -12,20 +13,24 @@ internal sealed class SqliteSettingsStore : ISettingsStore
     private readonly SettingsTable table;
     private readonly long store;
     private readonly ValueSealer? sealer;
-    private readonly Action<string> log;
+    private readonly bool persistent;
+    private readonly Action<LogLevel, string> log;
+    private readonly SaveNotices notices;
 
-    public SqliteSettingsStore(SettingsTable table, long store, ValueSealer? sealer, Action<string> log)
+    public SqliteSettingsStore(SettingsTable table, long store, ValueSealer? sealer, bool persistent, Action<LogLevel, string> log, SaveNotices notices)
     {
         this.table = table;
         this.store = store;
         this.sealer = sealer;
+        this.persistent = persistent;
         this.log = log;
+        this.notices = notices;
     }
 
     private string Name => sealer is null ? "plain" : "protected";
 
     /// <summary>Takes one row into the cache; a row that cannot be read is logged here, once, and then reads as missing.</summary>
-    public void Load(StoredRow row)
+    public bool Load(StoredRow row)
     {
         SettingValue value = default;
         bool readable = sealer is null
@@ -34,9 +39,10 @@ internal sealed class SqliteSettingsStore : ISettingsStore
         if (readable)
             cache.Set(row.Key, value);
         else
-            log(sealer is null
+            log(LogLevel.Warning, sealer is null
                 ? $"Settings: {Name} setting '{row.Key}' is unreadable (type {row.Type}); it reads as missing."
                 : $"Settings: {Name} setting '{row.Key}' failed to open (altered, or sealed under another install key); it reads as missing.");
+        return readable;
     }
 
     public int GetInt(string key, int defaultValue = 0) => cache.GetInt(Checked(key), defaultValue);
@@ -60,35 +66,45 @@ internal sealed class SqliteSettingsStore : ISettingsStore
     public void DeleteKey(string key)
     {
         Checked(key);
-        try
+        if (persistent)
         {
-            // Also clears a row that failed to load and so never reached the cache.
-            table.Delete(store, key);
-        }
-        catch (SqliteException e)
-        {
-            LogUnsaved(key, e);
+            try
+            {
+                // Also clears a row that failed to load and so never reached the cache.
+                table.Delete(store, key);
+            }
+            catch (SqliteException e)
+            {
+                Unsaved(key, e);
+            }
         }
         cache.Remove(key);
     }
 
     private void Set(string key, SettingValue value)
     {
-        object column = sealer is null ? value.ToColumn() : sealer.Seal(key, value);
-        try
+        if (persistent)
         {
-            table.Upsert(store, key, value.Type, column);
-        }
-        catch (SqliteException e)
-        {
-            LogUnsaved(key, e);
+            object column = sealer is null ? value.ToColumn() : sealer.Seal(key, value);
+            try
+            {
+                table.Upsert(store, key, value.Type, column);
+            }
+            catch (SqliteException e)
+            {
+                Unsaved(key, e);
+            }
         }
         cache.Set(key, value);
     }
 
-    // A full or vanished disk must not stop the game mid-frame: the session keeps the value and the log says it was not saved.
-    private void LogUnsaved(string key, SqliteException e) =>
-        log($"Settings: could not save {Name} setting '{key}' ({e.Message}).");
+    // A full or vanished disk must not stop the game mid-frame: the session keeps the value, the log says it
+    // was not saved, and the player hears of it once.
+    private void Unsaved(string key, SqliteException e)
+    {
+        log(LogLevel.Warning, $"Settings: could not save {Name} setting '{key}' ({e.Message}).");
+        notices.Add(new SaveNotice(SaveTrouble.WriteFailed, table.Path, Detail: e.Message));
+    }
 
     private static string Checked(string key)
     {

@@ -204,7 +204,7 @@ public sealed class AdsManager : Singleton<AdsManager>
         var plain = Stores.Plain;
         if (data.AdUnit == "rewarded_video") plain.SetInt(RewardedCountKey, plain.GetInt(RewardedCountKey, 0) + 1);
         else if (data.AdUnit == "interstitial") plain.SetInt(InterstitialCountKey, plain.GetInt(InterstitialCountKey, 0) + 1);
-        plain.SetFloat(LifetimeRevenueKey, (float)lifetime);
+        if (float.IsFinite((float)lifetime)) plain.SetFloat(LifetimeRevenueKey, (float)lifetime);
         AttributionManager.Instance?.OnImpressionData(data);
     }
 }

@@ -17,6 +17,14 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>, ITrackingPer
 
     public void Init() => Sink.Initialize();
 
+    // Events are written off the main thread; a pause or a quit is when to wait until they are on disk.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) Sink.Flush();
+    }
+
+    protected override void OnApplicationQuit() => Sink.Flush();
+
     public void OnTrackingNotDetermined() => Init();
     public void OnTrackingRestricted() => Init();
     public void OnTrackingDenied() => Init();
@@ -29,7 +37,7 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>, ITrackingPer
         Sink.ProgressionEvent(ProgressionStatus.Complete, "Level_complete", level);
         Sink.DesignEvent("Rich_Money_Event:" + level + ":interstitial_viewed", (float)plain.GetInt(AdsManager.InterstitialCountKey, 0));
         Sink.DesignEvent("Rich_Money_Event:" + level + ":rewarded_viewed", (float)plain.GetInt(AdsManager.RewardedCountKey, 0));
-        Sink.DesignEvent("Rich_Money_Event:" + level + ":LTV", plain.GetFloat(AdsManager.LifetimeRevenueKey, 0f));
+        Sink.DesignEvent("Rich_Money_Event:" + level + ":LTV", Finite.OrZero(plain.GetFloat(AdsManager.LifetimeRevenueKey, 0f)));
     }
 
     public void OnRewardedVideoWatched(string adType) =>

@@ -22,7 +22,11 @@ public sealed class AttributionManager : Singleton<AttributionManager>
         GameManager.Instance?.OnLevelCompleted.AddListener(OnLevelCompleted);
     }
 
-    protected override void Update() => sessionPlayTime += Time.unscaledDeltaTime;
+    protected override void Update()
+    {
+        float real = Time.unscaledDeltaTime;
+        if (float.IsFinite(real)) sessionPlayTime += real;
+    }
 
     protected override void OnApplicationFocus(bool focused)
     {
@@ -32,14 +36,21 @@ public sealed class AttributionManager : Singleton<AttributionManager>
     protected override void OnApplicationPause(bool paused)
     {
         if (!paused) SaveCumilativePlayTime();
+        // Events are written off the main thread; a pause is when to wait until they are on disk.
+        else Sink.Flush();
     }
 
-    protected override void OnApplicationQuit() => SaveCumilativePlayTime();
+    protected override void OnApplicationQuit()
+    {
+        SaveCumilativePlayTime();
+        Sink.Flush();
+    }
 
     public void SaveCumilativePlayTime()
     {
         var plain = Stores.Plain;
-        plain.SetFloat(PlayTimeKey, plain.GetFloat(PlayTimeKey, 0f) + sessionPlayTime);
+        float total = Finite.OrZero(plain.GetFloat(PlayTimeKey, 0f)) + sessionPlayTime;
+        if (float.IsFinite(total)) plain.SetFloat(PlayTimeKey, total);
         sessionPlayTime = 0f;
     }
 
@@ -58,7 +69,7 @@ public sealed class AttributionManager : Singleton<AttributionManager>
 
     public void OnImpressionData(ImpressionData data)
     {
-        if (data.Revenue is not double revenue) return;
+        if (data.Revenue is not double revenue || !double.IsFinite(revenue)) return;
         var sdk = GameServices.Current.Ads;
         Sink.AdRevenue(new AdRevenueRecord(sdk.PlatformLabel, "USD", revenue)
         {
@@ -78,7 +89,7 @@ public sealed class AttributionManager : Singleton<AttributionManager>
             .Add("sng_attr_level", Stores.Protected.GetInt("current_Level_Index", 1).ToString(CultureInfo.InvariantCulture))
             .Add("interstitial_views", plain.GetInt(AdsManager.InterstitialCountKey, 0))
             .Add("rewarded_views", plain.GetInt(AdsManager.RewardedCountKey, 0))
-            .Add("ltv", plain.GetFloat(AdsManager.LifetimeRevenueKey, 0f))
-            .Add("time", (int)plain.GetFloat(PlayTimeKey, 0f));
+            .Add("ltv", Finite.OrZero(plain.GetFloat(AdsManager.LifetimeRevenueKey, 0f)))
+            .Add("time", (int)Finite.OrZero(plain.GetFloat(PlayTimeKey, 0f)));
     }
 }

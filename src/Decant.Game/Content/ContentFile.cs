@@ -45,7 +45,7 @@ public static class ContentFile
     private static string Describe(JsonException e)
     {
         // The serializer appends its own "Path: ... | LineNumber: ..." to messages; the entry already says where.
-        string message = e.Message;
+        string message = e.Message.StartsWith("Duplicate propert", StringComparison.Ordinal) ? "is given more than once" : e.Message;
         int cut = message.IndexOf(" Path: ", StringComparison.Ordinal);
         if (cut >= 0) message = message[..cut];
         return e.LineNumber is long line ? $"{message} (line {line + 1})" : message;

@@ -7,7 +7,8 @@ namespace Decant.Game.Content;
 
 /// <summary>
 /// The one set of JSON options for content files. The records keep their design as public fields; unknown
-/// members are refused so a misspelt field name is a load error rather than a silently missing value.
+/// members are refused so a misspelt field name is a load error rather than a silently missing value, and a
+/// member given twice is refused rather than the last one quietly winning.
 /// </summary>
 public static class ContentJson
 {
@@ -20,6 +21,7 @@ public static class ContentJson
             IncludeFields = true,
             RespectNullableAnnotations = true,
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+            AllowDuplicateProperties = false,
             TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { OmitBottleDefaults } },
         };
         options.Converters.Add(new ColorHexConverter());

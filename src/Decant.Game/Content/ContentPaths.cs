@@ -5,13 +5,15 @@ public static class ContentPaths
 {
     public const string FolderName = "content";
 
-    private static readonly Lazy<string> s_root = new(() => Find(AppContext.BaseDirectory));
+    private static string? s_root;
 
     /// <summary>
-    /// The "content" folder beside the executable, where the build copies it; failing that the nearest one
-    /// above it, which is the repository's own when running from a source tree.
+    /// The "content" folder beside the executable, where the build copies it, unless <see cref="Use"/> named
+    /// another. Never searched for in the folders above: a stray one there is not the game's.
     /// </summary>
-    public static string Root => s_root.Value;
+    public static string Root => s_root ??= BesideExecutable;
+
+    public static string BesideExecutable => Path.Combine(AppContext.BaseDirectory, FolderName);
 
     public static string Levels => Path.Combine(Root, "levels.json");
 
@@ -21,13 +23,6 @@ public static class ContentPaths
 
     public static string Themes => Path.Combine(Root, "themes.json");
 
-    public static string Find(string startDirectory)
-    {
-        for (var dir = new DirectoryInfo(startDirectory); dir is not null; dir = dir.Parent)
-        {
-            string candidate = Path.Combine(dir.FullName, FolderName);
-            if (Directory.Exists(candidate)) return candidate;
-        }
-        throw new DirectoryNotFoundException($"no '{FolderName}' folder beside {startDirectory} or above it");
-    }
+    /// <summary>Reads this run's content from <paramref name="folder"/> (<c>--content DIR</c>); called before anything is loaded.</summary>
+    public static void Use(string folder) => s_root = Path.GetFullPath(folder);
 }

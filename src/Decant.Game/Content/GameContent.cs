@@ -1,11 +1,12 @@
 using System.Runtime.CompilerServices;
+using Decant.Game.Platform;
 using Decant.Game.Puzzle;
 
 namespace Decant.Game.Content;
 
 /// <summary>
-/// The shipped settings assets, loaded once on first use and shared by every scene. A broken file throws
-/// its <see cref="ContentException"/> at the first scene that needs it, which is start-up.
+/// The shipped settings assets, loaded once and shared by every scene. The game reads them all before its
+/// first scene (<see cref="LoadAll"/>), so a broken file stops start-up with its <see cref="ContentException"/>.
 /// </summary>
 public static class GameContent
 {
@@ -27,6 +28,23 @@ public static class GameContent
 
     /// <summary>The islands to decorate, in order; their art is painted when an island is first shown.</summary>
     public static IReadOnlyList<Decorations.DecorationIslandSettings> Islands => s_islands.Value;
+
+    /// <summary>The addresses the settings and the offers name, the only ones the game opens.</summary>
+    public static UrlAllowlist Links =>
+        new(GeneralSettingsLoader.Links(General).Select(link => link.Address).Concat(Offers.Select(offer => offer.link)));
+
+    /// <summary>Reads and checks every content file now, so a broken one stops start-up with its message before any scene is built.</summary>
+    public static void LoadAll()
+    {
+        _ = Palette;
+        _ = Levels;
+        _ = General;
+        _ = Backgrounds;
+        _ = Offers;
+        _ = Islands;
+        QuestsLoader.Load();
+    }
+
     /// <summary>
     /// The quests of the running game. A quest object carries the player's progress while the game runs, so
     /// every engine loads its own set and two games (tests side by side) never share one.

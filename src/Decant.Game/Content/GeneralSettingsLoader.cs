@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Decant.Game.Platform;
 using Decant.Game.Puzzle;
 
 namespace Decant.Game.Content;
@@ -54,11 +55,23 @@ public static class GeneralSettingsLoader
             if (b.prefabSprite is null) faults.Add(new(entry, "prefabSprite is missing; a theme shows it while nothing else is up"));
         });
 
-        Link(s.moreGamesLink, nameof(s.moreGamesLink), faults);
-        Link(s.privacy_Policy_Link, nameof(s.privacy_Policy_Link), faults);
+        foreach (var (entry, address) in Links(s))
+            if (!SafeAddress.IsAllowed(address))
+                faults.Add(new(entry, $"makes the link \"{address}\", which the game will not open: only whole http and https addresses and the two social app links"));
+        // Asked for, never opened: an http or https address is enough.
         if (string.IsNullOrEmpty(s.timeRequestURI)) faults.Add(new(nameof(s.timeRequestURI), "is missing"));
-        else Link(s.timeRequestURI, nameof(s.timeRequestURI), faults);
+        else if (!Uri.TryCreate(s.timeRequestURI, UriKind.Absolute, out var time) || (time.Scheme != Uri.UriSchemeHttps && time.Scheme != Uri.UriSchemeHttp))
+            faults.Add(new(nameof(s.timeRequestURI), $"\"{s.timeRequestURI}\" is not an http or https address"));
         return faults;
+    }
+
+    /// <summary>Every address the home screen can open, with the setting it comes from; empty settings name none.</summary>
+    public static IEnumerable<(string Entry, string Address)> Links(GeneralGameSettings s)
+    {
+        if (!string.IsNullOrEmpty(s.privacy_Policy_Link)) yield return (nameof(s.privacy_Policy_Link), s.privacy_Policy_Link);
+        if (!string.IsNullOrEmpty(s.moreGamesLink)) yield return (nameof(s.moreGamesLink), s.moreGamesLink);
+        if (!string.IsNullOrEmpty(s.instagram_username)) yield return (nameof(s.instagram_username), AppLinks.Instagram(s.instagram_username));
+        if (!string.IsNullOrEmpty(s.facebook_page_ID)) yield return (nameof(s.facebook_page_ID), AppLinks.Facebook(s.facebook_page_ID));
     }
 
     private static void CheckList<T>(T[]? list, string name, List<ContentFault> faults, Action<T, string> checkItem) where T : ShopPack
@@ -90,12 +103,5 @@ public static class GeneralSettingsLoader
     private static void NotNegative(int value, string name, List<ContentFault> faults)
     {
         if (value < 0) faults.Add(new(name, $"is {value}, must be 0 or more"));
-    }
-
-    private static void Link(string? value, string name, List<ContentFault> faults)
-    {
-        if (string.IsNullOrEmpty(value)) return;
-        if (!Uri.TryCreate(value, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
-            faults.Add(new(name, $"\"{value}\" is not an http or https address"));
     }
 }

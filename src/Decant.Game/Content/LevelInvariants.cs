@@ -11,24 +11,9 @@ public static class LevelInvariants
     public static List<ContentFault> Check(GameLevelSettings settings, int paletteSize)
     {
         var faults = new List<ContentFault>();
-        bool listsComplete = true;
-        listsComplete &= CheckList(settings.Easy_levels, nameof(settings.Easy_levels), GameLevelSettings.CategoryLength, paletteSize, faults);
-        listsComplete &= CheckList(settings.normale_levels, nameof(settings.normale_levels), GameLevelSettings.CategoryLength, paletteSize, faults);
-        listsComplete &= CheckList(settings.hard_levels, nameof(settings.hard_levels), GameLevelSettings.CategoryLength, paletteSize, faults);
-
-        Level[]? all = settings.All_Levels;
-        if (all is null || all.Length != GameLevelSettings.AllLevelsLength)
-        {
-            faults.Add(new(nameof(settings.All_Levels), $"holds {all?.Length ?? 0} levels, needs {GameLevelSettings.AllLevelsLength}"));
-        }
-        else if (listsComplete)
-        {
-            // Compare by content: after loading, the mixed list's entries are copies, not the same objects.
-            Level[] derived = GameLevelSettings.DeriveAllLevels(settings.Easy_levels, settings.normale_levels, settings.hard_levels);
-            for (int i = 0; i < all.Length; i++)
-                if (!SameLevel(all[i], derived[i]))
-                    faults.Add(new($"All_Levels[{i}]", $"is not {SourceOf(settings, derived[i])}, which the mixed-list rule puts there"));
-        }
+        CheckList(settings.Easy_levels, nameof(settings.Easy_levels), GameLevelSettings.CategoryLength, paletteSize, faults);
+        CheckList(settings.normale_levels, nameof(settings.normale_levels), GameLevelSettings.CategoryLength, paletteSize, faults);
+        CheckList(settings.hard_levels, nameof(settings.hard_levels), GameLevelSettings.CategoryLength, paletteSize, faults);
         return faults;
     }
 
@@ -99,40 +84,12 @@ public static class LevelInvariants
 
     private static int DistinctColors(Bottle[] bottles) => bottles.SelectMany(b => b.bottleColors).Distinct().Count();
 
-    private static bool CheckList(Level[]? list, string name, int length, int paletteSize, List<ContentFault> faults)
+    // Every list is full length: the mixed list is derived from the three at load, by entry numbers.
+    private static void CheckList(Level[]? list, string name, int length, int paletteSize, List<ContentFault> faults)
     {
         if (list is null || list.Length != length)
             faults.Add(new(name, $"holds {list?.Length ?? 0} levels, needs {length}"));
-        if (list is null) return false;
+        if (list is null) return;
         for (int i = 0; i < list.Length; i++) CheckLevel(list[i], $"{name}[{i}]", paletteSize, faults);
-        return list.Length == length && Array.TrueForAll(list, l => l is not null);
-    }
-
-    private static string SourceOf(GameLevelSettings settings, Level level)
-    {
-        int i = Array.IndexOf(settings.Easy_levels, level);
-        if (i >= 0) return $"Easy_levels[{i}]";
-        i = Array.IndexOf(settings.normale_levels, level);
-        if (i >= 0) return $"normale_levels[{i}]";
-        return $"hard_levels[{Array.IndexOf(settings.hard_levels, level)}]";
-    }
-
-    private static bool SameLevel(Level? x, Level y)
-    {
-        if (x is null || x.level_name != y.level_name || x.Numberofbottles_FilledToWin != y.Numberofbottles_FilledToWin) return false;
-        Bottle[]? xs = x.numberOfBottlesOnlevel, ys = y.numberOfBottlesOnlevel;
-        if (xs is null || ys is null || xs.Length != ys.Length) return xs == ys;
-        for (int b = 0; b < xs.Length; b++)
-        {
-            Bottle? p = xs[b], q = ys[b];
-            if (p is null || q is null)
-            {
-                if (p != q) return false;
-                continue;
-            }
-            if (p.Bottlename != q.Bottlename || p.numberOfColorsInBottle != q.numberOfColorsInBottle) return false;
-            if (p.bottleColors is null || q.bottleColors is null || !p.bottleColors.AsSpan().SequenceEqual(q.bottleColors)) return false;
-        }
-        return true;
     }
 }

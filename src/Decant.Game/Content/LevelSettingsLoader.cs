@@ -2,7 +2,10 @@ using Decant.Game.Puzzle;
 
 namespace Decant.Game.Content;
 
-/// <summary>Loads content/levels.json and refuses it unless every level invariant holds for the given palette.</summary>
+/// <summary>
+/// Loads content/levels.json and refuses it unless every level invariant holds for the given palette; then derives
+/// the mixed list and packs the bottles as colour ids, so the loaded levels hold little memory.
+/// </summary>
 public static class LevelSettingsLoader
 {
     public static GameLevelSettings Load(string path, ColorPallete palette)
@@ -10,6 +13,9 @@ public static class LevelSettingsLoader
         var settings = ContentFile.Read<GameLevelSettings>(path);
         var faults = LevelInvariants.Check(settings, palette.BottleColorPallete.Length);
         if (faults.Count > 0) throw ContentFile.Broken(path, faults);
+        settings.RebuildAllLevels();
+        foreach (var list in (Level[][])[settings.Easy_levels, settings.normale_levels, settings.hard_levels])
+            foreach (var level in list) level.Pack();
         return settings;
     }
 }

@@ -13,7 +13,7 @@ public static class PaletteLoader
         return palette;
     }
 
-    /// <summary>Two entries alike would show two of a level's colours the same.</summary>
+    /// <summary>Two entries alike would show two of a level's colours the same; a see-through one would show the glass, not a colour.</summary>
     public static List<ContentFault> Check(ColorPallete palette)
     {
         var faults = new List<ContentFault>();
@@ -24,9 +24,13 @@ public static class PaletteLoader
             return faults;
         }
         for (int i = 0; i < colors.Length; i++)
+        {
+            if (colors[i].a < 1f)
+                faults.Add(new($"{nameof(palette.BottleColorPallete)}[{i}]", $"is see-through (alpha {colors[i].a:0.###}); a liquid colour must be opaque"));
             for (int j = 0; j < i; j++)
                 if (colors[i].NearlyEquals(colors[j]))
                     faults.Add(new($"{nameof(palette.BottleColorPallete)}[{i}]", $"is the same colour as entry {j}"));
+        }
         return faults;
     }
 }

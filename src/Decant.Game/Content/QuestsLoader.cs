@@ -12,15 +12,6 @@ public static class QuestsLoader
 
     public static string DefaultPath => Path.Combine(ContentPaths.Root, FileName);
 
-    // Keys the game itself stores in the protected store; a quest of the same name would overwrite one.
-    private static readonly HashSet<string> s_reservedKeys =
-    [
-        "selected_category", "current_Level_Index", "openLevelsForEasy", "openLevelsForNormal", "openLevelsForHard",
-        "openLevelsForAllLevels", "Selected_Tube", "selected_liquid", "Selected_Back", "game_bottle_speed_transfer",
-        "game_coins_number", "lastSkipUsedDate", "sound_status", "gdpr_status", "energy", "nextEnergyRestoreTime",
-        "lastEnergyRestoreTime", "ads_watched_number", "decorationTickets", "currentIslandIndex", "currentIslandLayer",
-    ];
-
     public static QuestCatalogue Load() => Load(DefaultPath);
 
     public static QuestCatalogue Load(string path)
@@ -98,7 +89,7 @@ public static class QuestsLoader
             return $"\"{name}\" may hold only letters, digits and underscores";
         if (name.EndsWith(QuestSO.ClaimedSuffix, StringComparison.Ordinal))
             return $"\"{name}\" ends in \"{QuestSO.ClaimedSuffix}\", which would share a key with another quest's claimed flag";
-        if (s_reservedKeys.Contains(name) || name.StartsWith("openLevelsFor", StringComparison.Ordinal))
+        if (StoredKeys.IsTaken(name) || StoredKeys.IsTaken(name + QuestSO.ClaimedSuffix))
             return $"\"{name}\" is a key the game stores for itself";
         return null;
     }

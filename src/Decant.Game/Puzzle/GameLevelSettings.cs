@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Decant.Game.Puzzle;
 
 /// <summary>The three category lists and the mixed list that the play button follows.</summary>
@@ -10,7 +12,8 @@ public sealed class GameLevelSettings
     public Level[] normale_levels = [];
     public Level[] hard_levels = [];
 
-    /// <summary>Derived from the other three by <see cref="DeriveAllLevels"/> when the lists are edited; used as stored at run time.</summary>
+    /// <summary>Derived from the other three by <see cref="DeriveAllLevels"/> when they are loaded or edited; never stored, so it cannot disagree with them.</summary>
+    [JsonIgnore]
     public Level[] All_Levels = [];
 
     public void RebuildAllLevels() => All_Levels = DeriveAllLevels(Easy_levels, normale_levels, hard_levels);

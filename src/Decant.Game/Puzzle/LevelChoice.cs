@@ -49,6 +49,9 @@ public readonly record struct LevelChoice(LevelsCategories Category, int Index)
         _ => LevelsCategories.Easy,
     };
 
+    /// <summary>What the play screen calls the level: its category and number, "Hard 1200"; the mixed list has no category to name.</summary>
+    public string Title => Category == LevelsCategories.AllLevels ? "Level " + Index : Category + " " + Index;
+
     public static string OpenLevelsKey(LevelsCategories category) => OpenLevelsKeyPrefix + category;
 
     /// <summary>The highest open level of a category, 1 until one is won.</summary>

@@ -197,7 +197,7 @@ public sealed class LevleGeneartor : Behaviour
 
     public void updateGameUi(int currentlevelindex)
     {
-        string text = "Level " + currentlevelindex;
+        string text = (Playing with { Index = currentlevelindex }).Title;
         if (levelNumber is not null) levelNumber.text = text;
         if (levelNumber_txt_startAnimation is not null) levelNumber_txt_startAnimation.text = text;
     }

@@ -13,18 +13,31 @@ public sealed class QuestsManager : Singleton<QuestsManager>
     public List<QuestSO> QuestsList = new();
     public QuestSO? allMissionsQuest;
 
+    private QuestCatalogue? _catalogue;
+
     public IReadOnlyList<QuestSO> Quests => QuestsList;
 
-    /// <summary>Takes the list, the claims quest and nothing else from the loaded quest content.</summary>
+    /// <summary>Takes the list and the claims quest from the loaded quest content, and keeps the rest of it.</summary>
     public void Use(QuestCatalogue catalogue)
     {
+        _catalogue = catalogue;
         QuestsList = catalogue.QuestsList.ToList();
         allMissionsQuest = catalogue.allMissionsQuest;
     }
 
+    /// <summary>
+    /// Reads the stored progress of every quest the game can advance, not only the listed ones: a quest that
+    /// a play list or the claims count names but the list leaves out would otherwise start from its asset's
+    /// value and overwrite its stored count at its next step.
+    /// </summary>
     protected override void Start()
     {
-        foreach (var quest in QuestsList) quest.LoadProgress();
+        var loaded = new HashSet<QuestSO>();
+        var advanced = _catalogue is { } c
+            ? c.levelQuests.Concat(c.extraBottleQuests).Concat(c.undoQuests).Concat(c.restartQuests)
+            : [];
+        foreach (var quest in QuestsList.Append(allMissionsQuest).Concat(advanced))
+            if (quest is not null && loaded.Add(quest)) quest.LoadProgress();
     }
 
     public void ClaimQuest(QuestSO quest)

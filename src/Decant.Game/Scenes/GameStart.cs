@@ -28,10 +28,7 @@ internal sealed class GameStart(ISceneBuilder play, LaunchOptions launch, Func<G
 
     private void StoreLevel()
     {
-        string category = launch.PlayCategory!;
-        var selected = LevelChoice.ParseCategory(category);
-        if (selected.ToString() != category) Debug.LogWarning($"--play: no category '{category}'; playing {selected}");
-        new LevelChoice(selected, launch.PlayIndex!.Value).Store();
+        new LevelChoice(launch.PlayCategory!.Value, launch.PlayIndex!.Value).Store();
         LevelChoice.ForPlay(levels());
     }
 

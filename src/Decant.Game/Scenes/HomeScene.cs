@@ -75,6 +75,8 @@ public sealed class HomeScene : ISceneBuilder
         var particles = ParticlesLayer.Build(UIFactory.Canvas("Particles Canvas", 40).transform);
         var reward = RewardsPopupView.Build(popups.transform, islands.Coins, particles);
 
+        var saveNotice = SaveNoticePopup.Build(UIFactory.Canvas("Notice Canvas", 20).transform);
+
         LoadingView.Build(UIFactory.Canvas("Loading Canvas", 50).transform);
 
         var splashCanvas = UIFactory.Canvas("Splash Canvas", 100);
@@ -85,7 +87,7 @@ public sealed class HomeScene : ISceneBuilder
 
         var keys = controllerObject.AddComponent<HomeKeys>();
         keys.Controller = home;
-        keys.Popups.AddRange([reward, questDone, home.c_GdprMenu, energy, settings, levels, offers, questList, islands.Menu]);
+        keys.Popups.AddRange([saveNotice, reward, questDone, home.c_GdprMenu, energy, settings, levels, offers, questList, islands.Menu]);
         keys.QuitConfirmation = quit;
         keys.Covers.Add(splash);
 

@@ -43,7 +43,7 @@ public sealed class PlayScene(PlayContent? content = null) : ISceneBuilder
 
         var choice = LevelChoice.ForPlay(c.Levels);
         var list = choice.ListIn(c.Levels);
-        int levelBottles = list.Length > 0 ? list[choice.Index - 1].numberOfBottlesOnlevel.Length : 0;
+        int levelBottles = list.Length > 0 ? list[choice.Index - 1].BottleCount : 0;
         var slotsRoot = new GameObject("Slots").transform;
         var slots = BottleSlots.ForLevel(Math.Clamp(levelBottles, 1, BottleSlots.MaxLevelBottles));
         var slotTransforms = new Transform[slots.Length];

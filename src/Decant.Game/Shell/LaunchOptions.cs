@@ -3,24 +3,30 @@ using System.Globalization;
 namespace Decant.Game.Shell;
 
 /// <summary>
-/// The command line: <c>--data-dir DIR</c>, <c>--screenshot FILE --frames N</c>, <c>--play CATEGORY INDEX</c>,
+/// The command line: <c>--data-dir DIR</c>, <c>--content DIR</c>, <c>--screenshot FILE --frames N</c>, <c>--play CATEGORY INDEX</c>,
 /// <c>--open SCREEN</c> (a home screen to open at once: home, consent, levels, energy, settings, quit, advert, rate, loading, offers, offerwall, offline, islands, quests, main;
 /// or <c>shop</c>, optionally followed by its tab: tubes, liquids, backgrounds),
 /// and the QA switches <c>--autoplay</c> (play the solver's moves), <c>--gallery</c> (start on the widget gallery) and
-/// <c>--shots DIR</c> (save a picture each time a new screen opens).
-/// Bad input never stops the game: each mistake is reported in <see cref="Problems"/> and the option is dropped.
+/// <c>--shots DIR</c> (save a picture each time a new screen opens), <c>--frame-log FILE --frames N</c> (time N frames
+/// after a warm-up, then exit) and <c>--fps N</c> (the frame-rate cap; 0 draws as fast as it can).
+/// A folder or file option without its value is in <see cref="Errors"/> and stops the start; any other
+/// mistake is reported in <see cref="Problems"/> and the option is dropped.
 /// </summary>
 public sealed record LaunchOptions
 {
     public const int DefaultScreenshotFrames = 60;
 
     public string? DataDir { get; init; }
+
+    /// <summary>The content folder to read instead of the one beside the executable.</summary>
+    public string? ContentDir { get; init; }
     public string? ScreenshotPath { get; init; }
 
-    /// <summary>Frames to draw before the screenshot is written; meaningful only with <see cref="ScreenshotPath"/>.</summary>
+    /// <summary>Frames to draw before the screenshot is written, or to time after the warm-up with <see cref="FrameLogPath"/>.</summary>
     public int ScreenshotFrames { get; init; } = DefaultScreenshotFrames;
 
-    public string? PlayCategory { get; init; }
+    /// <summary>The category <c>--play</c> names, matched in any letter case.</summary>
+    public Puzzle.LevelsCategories? PlayCategory { get; init; }
     public int? PlayIndex { get; init; }
     public HomeOpen Open { get; init; } = HomeOpen.None;
 
@@ -33,9 +39,18 @@ public sealed record LaunchOptions
     /// <summary>Plays the solver's moves in the play scene; a testing aid for reaching pours and wins on screen.</summary>
     public bool AutoPlay { get; init; }
 
+    /// <summary>A file that gets the first frame's time, the frame times and the peak memory; a measuring aid.</summary>
+    public string? FrameLogPath { get; init; }
+
+    /// <summary>The frame-rate cap; null keeps the monitor's rate, 0 draws as fast as it can.</summary>
+    public int? FrameRate { get; init; }
+
     /// <summary>Start on the widget gallery instead of the home screen.</summary>
     public bool Gallery { get; init; }
     public IReadOnlyList<string> Problems { get; init; } = [];
+
+    /// <summary>Mistakes that stop the start: where the game would read or write would be a guess.</summary>
+    public IReadOnlyList<string> Errors { get; init; } = [];
 
     public bool TakesScreenshot => ScreenshotPath is not null;
 
@@ -43,6 +58,7 @@ public sealed record LaunchOptions
     {
         ArgumentNullException.ThrowIfNull(args);
         var problems = new List<string>();
+        var errors = new List<string>();
         var options = new LaunchOptions();
         bool framesGiven = false;
 
@@ -60,10 +76,13 @@ public sealed record LaunchOptions
             switch (arg)
             {
                 case "--data-dir":
-                    if (TakeValue(args, ref i, inline, arg, "a folder", problems) is { } dir) options = options with { DataDir = dir };
+                    if (TakeValue(args, ref i, inline, arg, "a folder", errors) is { } dir) options = options with { DataDir = dir };
+                    break;
+                case "--content":
+                    if (TakeValue(args, ref i, inline, arg, "a folder", errors) is { } content) options = options with { ContentDir = content };
                     break;
                 case "--screenshot":
-                    if (TakeValue(args, ref i, inline, arg, "a file name", problems) is { } file) options = options with { ScreenshotPath = file };
+                    if (TakeValue(args, ref i, inline, arg, "a file name", errors) is { } file) options = options with { ScreenshotPath = file };
                     break;
                 case "--frames":
                     if (TakeValue(args, ref i, inline, arg, "a number of frames", problems) is { } text)
@@ -94,10 +113,20 @@ public sealed record LaunchOptions
                     }
                     break;
                 case "--shots":
-                    if (TakeValue(args, ref i, inline, arg, "a folder", problems) is { } shots) options = options with { ShotsDir = shots };
+                    if (TakeValue(args, ref i, inline, arg, "a folder", errors) is { } shots) options = options with { ShotsDir = shots };
                     break;
                 case "--play":
                     ParsePlay(args, ref i, inline, problems, ref options);
+                    break;
+                case "--frame-log":
+                    if (TakeValue(args, ref i, inline, arg, "a file name", errors) is { } log) options = options with { FrameLogPath = log };
+                    break;
+                case "--fps":
+                    if (TakeValue(args, ref i, inline, arg, "a frame rate", problems) is { } fps)
+                    {
+                        if (int.TryParse(fps, NumberStyles.None, CultureInfo.InvariantCulture, out int rate)) options = options with { FrameRate = rate };
+                        else problems.Add($"--fps needs a whole number of frames a second (0 for no cap), not '{fps}'; ignored.");
+                    }
                     break;
                 case "--autoplay":
                     options = options with { AutoPlay = true };
@@ -112,9 +141,9 @@ public sealed record LaunchOptions
             }
         }
 
-        if (framesGiven && options.ScreenshotPath is null)
-            problems.Add("--frames only counts with --screenshot FILE; ignored.");
-        return options with { Problems = problems };
+        if (framesGiven && options.ScreenshotPath is null && options.FrameLogPath is null)
+            problems.Add("--frames only counts with --screenshot FILE or --frame-log FILE; ignored.");
+        return options with { Problems = problems, Errors = errors };
     }
 
     private static void ParsePlay(string[] args, ref int i, string? inline, List<string> problems, ref LaunchOptions options)
@@ -137,10 +166,19 @@ public sealed record LaunchOptions
             problems.Add($"{usage}; '{number}' is not a level number, ignored.");
             return;
         }
-        options = options with { PlayCategory = category, PlayIndex = index };
+        // By whole name only: the enum parser would also take numbers and comma lists.
+        var named = Enum.GetValues<Puzzle.LevelsCategories>().Cast<Puzzle.LevelsCategories?>()
+            .FirstOrDefault(c => string.Equals(c.ToString(), category, StringComparison.OrdinalIgnoreCase));
+        if (named is null)
+        {
+            problems.Add($"--play does not know the category '{category}' (Easy, Normal, Hard or AllLevels); starting on the home screen.");
+            return;
+        }
+        options = options with { PlayCategory = named, PlayIndex = index };
     }
 
-    private static string? TakeValue(string[] args, ref int i, string? inline, string option, string what, List<string> problems)
+    /// <summary>The option's value; when it is missing, says so in <paramref name="report"/> (the errors for a folder or file option).</summary>
+    private static string? TakeValue(string[] args, ref int i, string? inline, string option, string what, List<string> report)
     {
         if (inline is not null)
         {
@@ -150,7 +188,7 @@ public sealed record LaunchOptions
         {
             return args[++i];
         }
-        problems.Add($"{option} needs {what} after it; ignored.");
+        report.Add($"{option} needs {what} after it.");
         return null;
     }
 

@@ -14,8 +14,6 @@ public sealed class MainSCgmManager : Behaviour
 {
     public const string GdprKey = "gdpr_status";
     public const int ShopSceneIndex = 2;
-    public const string InstagramPrefix = "instagram://user?username=";
-    public const string FacebookPrefix = "fb://page/";
 
     public GeneralGameSettings general_gamesettings = new();
     public Button? sound_BTN;
@@ -116,9 +114,9 @@ public sealed class MainSCgmManager : Behaviour
 
     public void clickOnMoreGames() => Open(general_gamesettings.moreGamesLink);
 
-    public void clickOnInstagram() => Open(InstagramPrefix + general_gamesettings.instagram_username);
+    public void clickOnInstagram() => Open(AppLinks.Instagram(general_gamesettings.instagram_username));
 
-    public void clickOnFacebookBtn() => Open(FacebookPrefix + general_gamesettings.facebook_page_ID);
+    public void clickOnFacebookBtn() => Open(AppLinks.Facebook(general_gamesettings.facebook_page_ID));
 
     public void clickOnQuit() => Application.Quit();
 

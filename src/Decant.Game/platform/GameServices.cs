@@ -19,7 +19,10 @@ public sealed class GameServices
     /// <summary>None of these leave the process unless set: requests fail, the network reads as there, the offerwall is empty.</summary>
     public IWebRequests Web { get; init; } = new ScriptedWebRequests();
     public IReachability Reachability { get; init; } = new ScriptedReachability();
-    public IOfferWall OfferWall { get; init; } = new HouseOfferWall([], new RecordingUrlOpener());
+    public IOfferWall OfferWall { get; init; } = new HouseOfferWall([], new RecordingUrlOpener(UrlAllowlist.None));
+
+    /// <summary>The save's troubles of this session, which the home screen tells the player about.</summary>
+    public SaveNotices SaveNotices { get; init; } = new();
 
     public static GameServices Current => For(Decant.Engine.Engine.Current);
 
@@ -37,19 +40,19 @@ public sealed class GameServices
             Analytics = telemetry,
             Attribution = telemetry,
             RatePrompt = new RatePrompt(),
-            UrlOpener = new RecordingUrlOpener(),
+            UrlOpener = new RecordingUrlOpener(UrlAllowlist.None),
         };
     }
 
     /// <summary>
-    /// The desktop set: telemetry files in the data folder, the system's address opener, real web requests and
-    /// network flag, and the house offerwall with the shipped offers.
+    /// The desktop set: telemetry files in the data folder, the system's address opener for the links the
+    /// content names, real web requests and network flag, the house offerwall with the shipped offers, and
+    /// the save's notices.
     /// </summary>
-    public static GameServices Desktop(string dataFolder, IAdPresenter? adPresenter = null, IRatePromptPresenter? ratePresenter = null,
-        IOfferWallPresenter? offerWallPresenter = null)
+    public static GameServices Desktop(JsonLinesTelemetrySink telemetry, UrlAllowlist links, IReadOnlyList<HouseOffer> offers, SaveNotices saveNotices,
+        IAdPresenter? adPresenter = null, IRatePromptPresenter? ratePresenter = null, IOfferWallPresenter? offerWallPresenter = null)
     {
-        var telemetry = new JsonLinesTelemetrySink(dataFolder);
-        var urls = new SystemUrlOpener();
+        var urls = new SystemUrlOpener(links);
         return new GameServices
         {
             Ads = new HouseAdNetwork(adPresenter),
@@ -59,7 +62,8 @@ public sealed class GameServices
             UrlOpener = urls,
             Web = new HttpWebRequests(),
             Reachability = new SystemReachability(),
-            OfferWall = new HouseOfferWall(Content.GameContent.Offers, urls, offerWallPresenter),
+            OfferWall = new HouseOfferWall(offers, urls, offerWallPresenter),
+            SaveNotices = saveNotices,
         };
     }
 }

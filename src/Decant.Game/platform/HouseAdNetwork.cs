@@ -303,7 +303,7 @@ public sealed class HouseAdNetwork : IAdMediation
     {
         if (_started) return;
         _started = true;
-        LifetimeRevenue = Stores.Plain.GetFloat(LifetimeRevenueKey, 0f);
+        LifetimeRevenue = Finite.OrZero(Stores.Plain.GetFloat(LifetimeRevenueKey, 0f));
         Later(InitSeconds, () =>
         {
             IsInitialized = true;

@@ -14,4 +14,7 @@ public interface IAnalyticsSink
     void DesignEvent(string eventId, EventParameters customFields, bool mergeFields);
 
     void AdEvent(AdAction action, AdType adType, string sdkName, string placement);
+
+    /// <summary>Waits, briefly, until every event sent so far is on disk; the game calls it when it is paused or quits.</summary>
+    void Flush();
 }

@@ -9,4 +9,7 @@ public interface IAttributionSink
     void CustomEvent(string name, EventParameters parameters);
 
     void AdRevenue(AdRevenueRecord record);
+
+    /// <summary>Waits, briefly, until every event sent so far is on disk; the game calls it when it is paused or quits.</summary>
+    void Flush();
 }

@@ -1,28 +1,56 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using System.Threading.Channels;
 
 namespace Decant.Game.Platform;
 
 /// <summary>
 /// Appends each event as one JSON line to telemetry/analytics.jsonl or telemetry/attribution.jsonl in the
-/// data folder. Each line is written and flushed on its own, so a crash loses at most the event being
-/// written. Ints are written without a decimal point and floats always with one, so a reader can tell
-/// the types apart. A failing disk never stops the game: the first failure is logged and the event dropped.
+/// data folder. Lines are encoded where the event is made and written by a thread of their own through a
+/// bounded queue, so no frame waits on a disk sync; a pause or a quit waits for the queue to be on disk,
+/// and closing the sink writes everything still queued. Ints are written without a decimal point and
+/// floats always with one, so a reader can tell the types apart. A telemetry folder that cannot be made
+/// or written never stops the game: the first failure is logged once and the events are dropped.
 /// </summary>
-public sealed class JsonLinesTelemetrySink : TelemetrySink
+public sealed class JsonLinesTelemetrySink : TelemetrySink, IDisposable
 {
     public const string FolderName = "telemetry";
     public const string AnalyticsFile = "analytics.jsonl";
     public const string AttributionFile = "attribution.jsonl";
 
-    private readonly object _gate = new();
-    private bool _failureReported;
+    /// <summary>A game makes a few events a minute, so a full queue means the disk has stalled.</summary>
+    public const int QueueCapacity = 1024;
+
+    private static readonly TimeSpan FlushWait = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(5);
+
+    private readonly Channel<(string Channel, byte[] Line)> _queue =
+        Channel.CreateBounded<(string, byte[])>(new BoundedChannelOptions(QueueCapacity) { SingleReader = true, SingleWriter = true });
+    private readonly Thread? _writer;
+    private readonly object _progress = new();
+    private long _queued;
+    private long _written;
+    private string? _failure;
+    private bool _failureTold;
+    private bool _overflowTold;
+    private bool _closed;
 
     public JsonLinesTelemetrySink(string dataFolder, IClock? clock = null) : base(clock)
     {
         Folder = Path.Combine(Path.GetFullPath(dataFolder), FolderName);
-        Directory.CreateDirectory(Folder);
+        try
+        {
+            Directory.CreateDirectory(Folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Told with the first event, when the game's engine is there to log it.
+            _failure = $"Telemetry folder {Folder} cannot be made; events are dropped ({ex.Message})";
+            return;
+        }
+        _writer = new Thread(WriteQueued) { IsBackground = true, Name = "Telemetry writer" };
+        _writer.Start();
     }
 
     public string Folder { get; }
@@ -32,23 +60,135 @@ public sealed class JsonLinesTelemetrySink : TelemetrySink
 
     protected override void Record(TelemetryEvent e)
     {
+        TellFailure();
+        if (_writer is null || _closed) return;
         byte[] line = Encode(e);
-        lock (_gate)
+        if (_queue.Writer.TryWrite((e.Channel, line)))
+        {
+            _queued++;
+            return;
+        }
+        if (_overflowTold) return;
+        _overflowTold = true;
+        Warn($"Telemetry is written slower than events arrive ({QueueCapacity} waiting); events are dropped until it catches up");
+    }
+
+    public override void Flush()
+    {
+        WaitForQueue(FlushWait);
+        TellFailure();
+    }
+
+    /// <summary>Writes everything still queued, then closes the files.</summary>
+    public void Dispose()
+    {
+        if (_closed) return;
+        _closed = true;
+        _queue.Writer.TryComplete();
+        if (_writer is not null && !_writer.Join(CloseWait))
+            Warn($"Telemetry writer did not finish within {CloseWait.TotalSeconds:0} seconds; the last events may be lost");
+        TellFailure();
+    }
+
+    private void WaitForQueue(TimeSpan limit)
+    {
+        long target = _queued;
+        var deadline = DateTime.UtcNow + limit;
+        lock (_progress)
+        {
+            while (_written < target)
+            {
+                var left = deadline - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || !Monitor.Wait(_progress, left)) break;
+            }
+        }
+    }
+
+    // The writer thread: takes whatever is queued, appends it, syncs each file once per batch.
+    private void WriteQueued()
+    {
+        var files = new Dictionary<string, FileStream?>(StringComparer.Ordinal);
+        var touched = new HashSet<string>(StringComparer.Ordinal);
+        var reader = _queue.Reader;
+        while (reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
+        {
+            long batch = 0;
+            while (reader.TryRead(out var item))
+            {
+                batch++;
+                if (Append(files, item.Channel, item.Line)) touched.Add(item.Channel);
+            }
+            foreach (string channel in touched)
+                if (files[channel] is { } stream) Guard(files, channel, () => stream.Flush(flushToDisk: true));
+            touched.Clear();
+            lock (_progress)
+            {
+                _written += batch;
+                Monitor.PulseAll(_progress);
+            }
+        }
+        foreach (string channel in files.Keys.ToList())
+            if (files[channel] is { } stream) Guard(files, channel, stream.Dispose);
+    }
+
+    private bool Append(Dictionary<string, FileStream?> files, string channel, byte[] line)
+    {
+        if (!files.TryGetValue(channel, out var stream) || stream is null)
         {
             try
             {
-                using var stream = new FileStream(PathOf(e.Channel), FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-                stream.Write(line);
-                stream.Flush(flushToDisk: true);
+                stream = new FileStream(PathOf(channel), FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
-                if (_failureReported) return;
-                _failureReported = true;
-                if (Decant.Engine.Engine.HasCurrent)
-                    Debug.LogWarning($"Telemetry could not be written to {Folder}; events are dropped ({ex.Message})");
+                Failed(ex);
+                return false;
             }
+            files[channel] = stream;
         }
+        return Guard(files, channel, () => stream.Write(line));
+    }
+
+    // A failed stream is dropped, so the next event tries a fresh one: a disk that frees up takes lines again.
+    private bool Guard(Dictionary<string, FileStream?> files, string channel, Action write)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Failed(ex);
+            var stream = files[channel];
+            files[channel] = null;
+            try
+            {
+                stream?.Dispose();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Its buffer could not be written either; the failure is already told.
+            }
+            return false;
+        }
+    }
+
+    private void Failed(Exception ex) =>
+        Interlocked.CompareExchange(ref _failure, $"Telemetry could not be written to {Folder}; events are dropped ({ex.Message})", null);
+
+    // The writer thread has no engine; its failure is told on the main thread, at the next event or flush.
+    private void TellFailure()
+    {
+        if (_failureTold || Volatile.Read(ref _failure) is not { } failure) return;
+        if (!Decant.Engine.Engine.HasCurrent) return;
+        _failureTold = true;
+        Debug.LogWarning(failure);
+    }
+
+    private static void Warn(string text)
+    {
+        if (Decant.Engine.Engine.HasCurrent) Debug.LogWarning(text);
     }
 
     public static byte[] Encode(TelemetryEvent e)

@@ -1,7 +1,7 @@
 namespace Decant.Game.Platform;
 
 /// <summary>Remembers what it was asked to open, applying the same rule as the system opener.</summary>
-public sealed class RecordingUrlOpener : IUrlOpener
+public sealed class RecordingUrlOpener(UrlAllowlist allowed) : IUrlOpener
 {
     private readonly List<string> _opened = new();
     private readonly List<string> _refused = new();
@@ -11,7 +11,7 @@ public sealed class RecordingUrlOpener : IUrlOpener
 
     public bool Open(string address)
     {
-        if (!SafeAddress.IsAllowed(address))
+        if (!allowed.Allows(address))
         {
             _refused.Add(address);
             return false;

@@ -4,26 +4,29 @@ using System.Diagnostics;
 namespace Decant.Game.Platform;
 
 /// <summary>
-/// Hands a safe address to the desktop's opener as its one argument, with no shell in between, so no
-/// character of the address can become a command.
+/// Hands an address the settings name to the desktop's opener as its one argument, with no shell in
+/// between, so no character of the address can become a command.
 /// </summary>
 public sealed class SystemUrlOpener : IUrlOpener
 {
+    private readonly UrlAllowlist _allowed;
     private readonly Func<ProcessStartInfo, bool> _start;
 
-    public SystemUrlOpener() : this(StartProcess) { }
-
     /// <summary>Tests pass a starter that records what would have been run.</summary>
-    public SystemUrlOpener(Func<ProcessStartInfo, bool> start) => _start = start;
+    public SystemUrlOpener(UrlAllowlist allowed, Func<ProcessStartInfo, bool>? start = null)
+    {
+        _allowed = allowed;
+        _start = start ?? StartProcess;
+    }
 
     public static string OpenerProgram =>
         OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 
     public bool Open(string address)
     {
-        if (!SafeAddress.IsAllowed(address))
+        if (!_allowed.Allows(address))
         {
-            Report("Refused to open an address that is not http, https or a social app link");
+            Report("Refused to open an address that the game's settings do not name");
             return false;
         }
         var info = new ProcessStartInfo(OpenerProgram)

@@ -13,6 +13,11 @@ public abstract class TelemetrySink : IAnalyticsSink, IAttributionSink
 
     protected abstract void Record(TelemetryEvent e);
 
+    /// <summary>A sink that keeps its events in memory has nothing to wait for.</summary>
+    public virtual void Flush()
+    {
+    }
+
     void IAnalyticsSink.Initialize() => Emit(AnalyticsChannel, "init", "", new());
 
     public void ProgressionEvent(ProgressionStatus status, string progression01, string? progression02 = null, string? progression03 = null)

@@ -3,7 +3,7 @@ namespace Decant.Host.Hosting;
 /// <summary>Opening a window with no display crashes the process inside the window library, so look first.</summary>
 public static class DisplayCheck
 {
-    public const int NoDisplayExitCode = 2;
+    public const int NoDisplayExitCode = ExitCodes.BadStart;
 
     public const string Message =
         "Decant needs a graphical display to open its window, and none was found (DISPLAY and WAYLAND_DISPLAY are unset). " +

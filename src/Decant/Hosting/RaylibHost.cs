@@ -31,9 +31,14 @@ public sealed class RaylibHost
         _log = log;
     }
 
-    /// <summary>Runs until the window closes; returns the process exit code. The caller has checked for a display.</summary>
+    /// <summary>
+    /// Runs until the window closes; returns the process exit code. The caller has checked for a display.
+    /// <paramref name="prepare"/> readies the game on its engine before the first scene, or returns the message
+    /// that stops the start (broken content), which is logged and, unless the run only takes a screenshot,
+    /// shown in the window until the player closes it.
+    /// </summary>
     public int Run(SceneTable scenes, ISettingsStore protectedStore, ISettingsStore plainStore, IDisposable stores,
-        Action<GameEngine>? beforeStart = null)
+        Func<GameEngine, string?> prepare)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
@@ -42,7 +47,7 @@ public sealed class RaylibHost
         {
             _log.Error("The window could not be opened: this display offers no OpenGL 3.3 context.");
             stores.Dispose();
-            return 1;
+            return ExitCodes.Failed;
         }
 
         CanvasTarget? canvas = null;
@@ -52,13 +57,16 @@ public sealed class RaylibHost
         RaylibAudio? audio = null;
         GameEngine? engine = null;
         bool storesOpen = true;
+        // Ctrl+C or a polite kill closes the window the same way as its close button.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
         try
         {
             Raylib.SetWindowMinSize(WindowWidth / 2, WindowHeight / 2);
             // Esc means "back" in the game, not "close the window".
             Raylib.SetExitKey(KeyboardKey.Null);
             int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-            Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
+            Raylib.SetTargetFPS(_options.FrameRate ?? (refresh > 0 ? refresh : 60));
 
             canvas = new CanvasTarget(Screen.ReferenceWidth, Screen.ReferenceHeight);
             textures = new TextureCache();
@@ -80,7 +88,13 @@ public sealed class RaylibHost
                 LogSink = _log.Write,
             });
             _log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, OpenGL {Rlgl.GetVersion()}.");
-            beforeStart?.Invoke(engine);
+            if (prepare(engine) is { } problem)
+            {
+                _log.Error($"{ErrorScreen.Title}: {problem}");
+                // A run that only takes a picture or times frames has no player to read it.
+                if (!_options.TakesScreenshot && _options.FrameLogPath is null) ErrorScreen.Show(problem, fonts, () => _stopSignalled);
+                return ExitCodes.BadStart;
+            }
             engine.Start(GameScenes.StartScene(_options));
 
             int code = Loop(engine, canvas);
@@ -103,13 +117,11 @@ public sealed class RaylibHost
 
     private int Loop(GameEngine engine, CanvasTarget canvas)
     {
-        // Ctrl+C or a polite kill closes the window the same way as its close button.
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
         bool focused = Raylib.IsWindowFocused();
         bool minimised = Raylib.IsWindowMinimized();
         int frames = 0;
         var shots = _options.ShotsDir is { } shotsDir ? new ScreenShots(shotsDir, engine, WriteScreenshot) : null;
+        var frameLog = _options.FrameLogPath is { } logPath ? new FrameLog(logPath, _options.ScreenshotFrames) : null;
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !_stopSignalled)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
@@ -141,11 +153,29 @@ public sealed class RaylibHost
                 Rlgl.DrawRenderBatchActive();
                 bool written = WriteScreenshot(path);
                 Raylib.EndDrawing();
-                return written ? 0 : 1;
+                return written ? ExitCodes.Ok : ExitCodes.Failed;
             }
             Raylib.EndDrawing();
+            if (frameLog is null) continue;
+            frameLog.AfterFrame();
+            if (frameLog.Done) break;
         }
-        return 0;
+        return frameLog is null || Written(frameLog.Write, "The frame log") ? ExitCodes.Ok : ExitCodes.Failed;
+    }
+
+    // A full disk at the end of a measured run fails the run with a message, not a stack trace.
+    private bool Written(Action write, string what)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"{what} could not be written ({ex.Message}).");
+            return false;
+        }
     }
 
     private void OnStopSignal(PosixSignalContext context)

@@ -38,6 +38,12 @@ public sealed class RunningGame : IDisposable
             using var kill = Process.Start("kill", ["-TERM", _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
             kill.WaitForExit();
         }
+        return WaitForExit(limit);
+    }
+
+    /// <summary>Waits for the game to close by itself.</summary>
+    public GameProcess.Result WaitForExit(TimeSpan limit)
+    {
         if (!_process.WaitForExit(limit))
         {
             _process.Kill(entireProcessTree: true);

@@ -37,6 +37,20 @@ public sealed class XDoTool(string display)
 
     public void MoveTo(int x, int y) => Run("mousemove", Num(x), Num(y));
 
+    /// <summary>Presses at one point and moves to another in even steps a frame apart, as a finger drags.</summary>
+    public void Drag(int x, int fromY, int toY, int steps)
+    {
+        var args = new List<string> { "mousemove", Num(x), Num(fromY), "mousedown", "1", "sleep", Hold };
+        for (int i = 1; i <= steps; i++)
+            args.AddRange(["mousemove", Num(x), Num(fromY + (toY - fromY) * i / steps), "sleep", "0.016"]);
+        args.AddRange(["sleep", Hold, "mouseup", "1"]);
+        Run([.. args]);
+    }
+
+    /// <summary>Turns the mouse wheel over a point: notches down (positive) or up (negative), a moment apart.</summary>
+    public void Wheel(int x, int y, int notches) =>
+        Run("mousemove", Num(x), Num(y), "click", "--repeat", Num(Math.Abs(notches)), "--delay", "60", notches > 0 ? "5" : "4");
+
     /// <summary>Keys go to the window under the pointer: there is no window manager to give focus.</summary>
     public void Press(string key) => Run("keydown", key, "sleep", Hold, "keyup", key);
 

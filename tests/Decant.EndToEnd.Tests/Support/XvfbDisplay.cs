@@ -13,19 +13,26 @@ public sealed class XvfbDisplay : IDisposable
 
     private readonly Process? _server;
 
-    private XvfbDisplay(string display, Process? server)
+    private XvfbDisplay(string display, Process? server, string? screenFile = null)
     {
         Display = display;
         _server = server;
+        ScreenFile = screenFile;
     }
 
     public string Display { get; }
 
+    /// <summary>The screen's pixels as an XWD file kept up to date by the server, when one was asked for and this is a private server.</summary>
+    public string? ScreenFile { get; }
+
     public static string? XvfbPath =>
         new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
 
-    /// <summary>Null when there is no display and Xvfb is not installed.</summary>
-    public static XvfbDisplay? Open()
+    /// <summary>
+    /// Null when there is no display and Xvfb is not installed. With <paramref name="screenFolder"/> a private
+    /// server keeps its screen in a file there, so a test can look at what no screenshot option can catch.
+    /// </summary>
+    public static XvfbDisplay? Open(string? screenFolder = null)
     {
         string? existing = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(existing)) return new XvfbDisplay(existing, null);
@@ -33,7 +40,8 @@ public sealed class XvfbDisplay : IDisposable
 
         // Xvfb picks a free display number itself and reports it on standard output, so window tests
         // running side by side never share (and then lose) one server.
-        var server = Process.Start(new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
+        string frameBuffer = screenFolder is null ? "" : $" -fbdir {screenFolder}";
+        var server = Process.Start(new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp" + frameBuffer)
         {
             RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false,
         })!;
@@ -48,7 +56,8 @@ public sealed class XvfbDisplay : IDisposable
         var waited = Stopwatch.StartNew();
         while (!File.Exists($"/tmp/.X11-unix/X{n}") && !server.HasExited && waited.Elapsed < TimeSpan.FromSeconds(20))
             Thread.Sleep(25);
-        if (File.Exists($"/tmp/.X11-unix/X{n}") && !server.HasExited) return new XvfbDisplay($":{n}", server);
+        if (File.Exists($"/tmp/.X11-unix/X{n}") && !server.HasExited)
+            return new XvfbDisplay($":{n}", server, screenFolder is null ? null : Path.Combine(screenFolder, "Xvfb_screen0"));
         Stop(server);
         throw new InvalidOperationException($"Xvfb reported display :{n} but its socket never appeared");
     }

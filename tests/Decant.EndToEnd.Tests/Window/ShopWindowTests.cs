@@ -25,7 +25,7 @@ public sealed class ShopWindowTests : IDisposable
         Skip.If(XDoTool.ToolPath is null, "SKIP: xdotool is not installed (apt-get install xdotool), so the window cannot be clicked.");
 
         string shots = Path.Combine(_dir, "shots"), data = Path.Combine(_dir, "data");
-        using (var seed = new SqliteSettingsDatabase(data, _ => { }))
+        using (var seed = new SqliteSettingsDatabase(data, (_, _) => { }))
         {
             seed.Protected.SetInt("game_coins_number", Seeded);
             // The consent question was answered on an earlier run.
@@ -53,7 +53,7 @@ public sealed class ShopWindowTests : IDisposable
         // The level was played with the Slim bottle: the play scene says which bottle it made.
         Assert.Contains("playing with the Slim bottle", result.StandardError);
 
-        using var save = new SqliteSettingsDatabase(data, _ => { });
+        using var save = new SqliteSettingsDatabase(data, (_, _) => { });
         Assert.Equal(
             (Seeded - SlimPrice, 1, 1),
             (save.Protected.GetInt("game_coins_number"), save.Protected.GetInt("Selected_Tube"), save.Protected.GetInt("shop_tubes_Slim_owned")));

@@ -44,7 +44,7 @@ public sealed class WholeLevelWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
         Assert.DoesNotContain("[ERROR]", result.StandardError);
 
-        using var save = new SqliteSettingsDatabase(data, _ => { });
+        using var save = new SqliteSettingsDatabase(data, (_, _) => { });
         int perBottle = Decant.Game.Content.GameContent.General.coinsNumberRewarded_bottleFillsUp;
         var level = Decant.Game.Content.GameContent.Levels.All_Levels[0];
         Assert.Equal(

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using System.Text.RegularExpressions;
 using Decant.StoreCrashProbe;
 
 namespace Decant.Engine.Tests.Storage;
@@ -13,16 +14,7 @@ public sealed class CrashSafetyTests : IDisposable
     [Fact]
     public void A_process_killed_mid_stream_keeps_every_write_it_acknowledged()
     {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(typeof(CrashProbe).Assembly.Location);
-        start.ArgumentList.Add(folder.Path);
-        start.ArgumentList.Add(WritesRequested.ToString());
-
+        var start = Probe.Command(CrashProbe.Write, folder.Path, WritesRequested.ToString());
         var errors = new StringBuilder();
         using var child = Process.Start(start)!;
         child.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
@@ -49,6 +41,32 @@ public sealed class CrashSafetyTests : IDisposable
         Assert.True(lost.Count == 0, $"{lost.Count} of {lastAck + 1} acknowledged writes lost, first {string.Join(", ", lost.Take(5))}");
     }
 
+    [Fact]
+    public async Task A_disk_that_runs_out_of_room_stops_no_writer_and_keeps_every_write_made_before_it()
+    {
+        const int writes = 600;
+        // Room for the key, the database and a few dozen journal frames: far fewer than the writes asked for.
+        var start = Probe.WithFileSizeLimit(Probe.Command(CrashProbe.Write, folder.Path, writes.ToString()), kilobytes: 200);
+        using var child = Process.Start(start)!;
+        var errorsRead = child.StandardError.ReadToEndAsync();
+        string[] output = (await child.StandardOutput.ReadToEndAsync()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        string errors = await errorsRead;
+        await child.WaitForExitAsync();
+
+        Assert.True(child.ExitCode == 0, $"exit code {child.ExitCode}: {errors}");
+        Assert.Equal(writes, output.Count(line => line.StartsWith("ack ", StringComparison.Ordinal)));
+        Assert.Equal(["notice WriteFailed"], output.Where(line => line.StartsWith("notice ", StringComparison.Ordinal)));
+        var failed = Regex.Match(errors, @"could not save \w+ setting '[ns](\d+)'");
+        Assert.True(failed.Success, $"no write failed, so the limit did not bite: {errors}");
+        int firstFailure = int.Parse(failed.Groups[1].Value);
+        Assert.InRange(firstFailure, 10, writes - 10);
+
+        using var save = folder.Open();
+        Assert.Empty(folder.Log);
+        var lost = Enumerable.Range(0, firstFailure).Where(i => !Survived(save, i)).ToList();
+        Assert.True(lost.Count == 0, $"{lost.Count} of the {firstFailure} writes before the disk filled were lost, first {string.Join(", ", lost.Take(5))}");
+    }
+
     private static bool Survived(SqliteSettingsDatabase save, int i) => i % 2 == 0
         ? save.Plain.GetInt(CrashProbe.PlainKey(i), -1) == CrashProbe.PlainValue(i)
         : save.Protected.GetString(CrashProbe.ProtectedKey(i)) == CrashProbe.ProtectedValue(i);
@@ -60,10 +78,6 @@ public sealed class CrashSafetyTests : IDisposable
         Assert.Equal(previous + 1, ack);
         return ack;
     }
-
-    // dotnet test sets DOTNET_HOST_PATH; outside it, the dotnet on PATH runs the probe.
-    private static string DotnetHost() =>
-        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
     public void Dispose() => folder.Dispose();
 }

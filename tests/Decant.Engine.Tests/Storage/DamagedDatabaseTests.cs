@@ -19,13 +19,15 @@ public sealed class DamagedDatabaseTests : IDisposable
         using (var save = folder.Open(Time))
         {
             Assert.True(save.IsPersistent);
+            var notice = Assert.Single(save.Notices.All);
+            Assert.Equal((SaveTrouble.DamagedSaveMovedAside, folder.DatabasePath, Aside), (notice.Trouble, notice.File, notice.KeptAt));
             Assert.False(save.Plain.HasKey("level"));
             save.Plain.SetInt("level", 3);
             save.Protected.SetInt("coins", 40);
         }
 
         Assert.Equal(damaged, File.ReadAllBytes(Aside));
-        Assert.Single(folder.Log, line => line.Contains("damaged", StringComparison.Ordinal) && line.Contains(Aside, StringComparison.Ordinal));
+        Assert.Single(folder.Warnings, line => line.Contains("damaged", StringComparison.Ordinal) && line.Contains(Aside, StringComparison.Ordinal));
         folder.Log.Clear();
         using var reopened = folder.Open(Time);
         Assert.Equal(3, reopened.Plain.GetInt("level"));
@@ -76,13 +78,14 @@ public sealed class DamagedDatabaseTests : IDisposable
         using (var save = folder.Open(Time))
         {
             Assert.False(save.IsPersistent);
+            Assert.Equal(SaveTrouble.SaveUnavailable, Assert.Single(save.Notices.All).Trouble);
             save.Plain.SetInt("level", 3);
             Assert.Equal(3, save.Plain.GetInt("level"));
         }
 
         Assert.True(Directory.Exists(folder.DatabasePath));
         Assert.False(Directory.Exists(Aside));
-        Assert.Contains("will not be saved", Assert.Single(folder.Log), StringComparison.Ordinal);
+        Assert.Contains("will not be saved", Assert.Single(folder.Warnings), StringComparison.Ordinal);
     }
 
     private byte[] Damage(string damage)

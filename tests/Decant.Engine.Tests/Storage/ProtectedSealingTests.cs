@@ -129,6 +129,9 @@ public sealed class ProtectedSealingTests : IDisposable
             Assert.Equal(8, reopened.Plain.GetInt("volume"));
             Assert.Equal(1, folder.LogLinesAbout("coins"));
             Assert.Equal(1, folder.LogLinesAbout("owned"));
+            var notice = Assert.Single(reopened.Notices.All);
+            Assert.Equal((SaveTrouble.KeyLost, folder.KeyPath), (notice.Trouble, notice.File));
+            Assert.Contains(folder.Warnings, line => line.Contains("2 protected settings", StringComparison.Ordinal));
             reopened.Protected.SetInt("coins", 50);
         }
 
@@ -148,10 +151,120 @@ public sealed class ProtectedSealingTests : IDisposable
 
         string aside = folder.KeyPath + ".damaged-20250102T030405Z";
         Assert.Equal([1, 2, 3, 4, 5], File.ReadAllBytes(aside));
-        Assert.Contains(folder.Log, line => line.Contains(aside, StringComparison.Ordinal));
+        Assert.Contains(folder.Warnings, line => line.Contains(aside, StringComparison.Ordinal));
         Assert.Equal(32, new FileInfo(folder.KeyPath).Length);
         using var reopened = folder.Open();
         Assert.Equal(77, reopened.Protected.GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_damaged_key_that_sealed_progress_is_told_with_where_it_is_kept()
+    {
+        using (var save = folder.Open())
+            save.Protected.SetInt("coins", 1234);
+        File.WriteAllBytes(folder.KeyPath, [9, 9, 9]);
+        var time = new FixedTime(new DateTimeOffset(2025, 1, 2, 3, 4, 5, TimeSpan.Zero));
+
+        using var reopened = folder.Open(time);
+
+        var notice = Assert.Single(reopened.Notices.All);
+        Assert.Equal((SaveTrouble.KeyLost, folder.KeyPath + ".damaged-20250102T030405Z"), (notice.Trouble, notice.KeptAt));
+    }
+
+    public static TheoryData<string> Unreadable => ["a folder in its place", "no read permission"];
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public void A_key_file_that_cannot_be_read_never_reseals_progress_and_it_is_all_there_once_it_reads_again(string how)
+    {
+        // Root reads any file whatever its mode, so that case can only be shown as another user.
+        if (how == "no read permission" && (OperatingSystem.IsWindows() || Environment.UserName == "root"))
+            return;
+        using (var save = folder.Open())
+        {
+            save.Protected.SetInt("coins", 1234);
+            save.Protected.SetString("owned", "hat");
+            save.Plain.SetInt("volume", 8);
+        }
+        byte[] key = File.ReadAllBytes(folder.KeyPath);
+        MakeUnreadable(how);
+        folder.Log.Clear();
+
+        using (var session = folder.Open())
+        {
+            Assert.False(session.Protected.HasKey("coins"));
+            Assert.Equal(8, session.Plain.GetInt("volume"));
+            session.Protected.SetInt("coins", 5);
+            session.Protected.SetInt("gems", 3);
+            session.Protected.DeleteKey("owned");
+            session.Plain.SetInt("volume", 9);
+            Assert.Equal(5, session.Protected.GetInt("coins"));
+            Assert.Equal((SaveTrouble.KeyUnreadable, folder.KeyPath), (Assert.Single(session.Notices.All).Trouble, session.Notices.All[0].File));
+            Assert.Equal(folder.Log, folder.Warnings);
+            Assert.Single(folder.Warnings);
+        }
+        Assert.False(Directory.GetFiles(folder.Path, "*.tmp").Any());
+        Assert.False(Directory.GetFiles(folder.Path, "*.damaged-*").Any());
+
+        Restore(how, key);
+        folder.Log.Clear();
+        using var later = folder.Open();
+        Assert.Equal(1234, later.Protected.GetInt("coins"));
+        Assert.Equal("hat", later.Protected.GetString("owned"));
+        Assert.False(later.Protected.HasKey("gems"));
+        Assert.Equal(9, later.Plain.GetInt("volume"));
+        Assert.Empty(folder.Log);
+        Assert.Empty(later.Notices.All);
+    }
+
+    [Fact]
+    public void First_starts_at_once_on_an_empty_folder_make_one_whole_key_that_all_of_them_use()
+    {
+        const int starts = 8;
+        for (int round = 0; round < 25; round++)
+        {
+            using var empty = new SaveFolder();
+            string path = System.IO.Path.Combine(empty.Path, SqliteSettingsDatabase.KeyFileName);
+            using var together = new Barrier(starts);
+            var keys = new byte[starts][];
+            var threads = Enumerable.Range(0, starts).Select(i => new Thread(() =>
+            {
+                together.SignalAndWait();
+                var key = InstallKey.LoadOrCreate(path, (_, _) => { }, TimeProvider.System);
+                Assert.True(key.IsPersistent);
+                keys[i] = key.Bytes;
+            })).ToList();
+            threads.ForEach(t => t.Start());
+            threads.ForEach(t => t.Join());
+
+            Assert.Equal([SqliteSettingsDatabase.KeyFileName], Directory.GetFiles(empty.Path).Select(System.IO.Path.GetFileName));
+            byte[] onDisk = File.ReadAllBytes(path);
+            Assert.Equal(ValueSealer.KeySize, onDisk.Length);
+            Assert.All(keys, k => Assert.Equal(onDisk, k));
+        }
+    }
+
+    private void MakeUnreadable(string how)
+    {
+        if (how == "no read permission" && !OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(folder.KeyPath, UnixFileMode.None);
+            return;
+        }
+        File.Move(folder.KeyPath, folder.KeyPath + ".away");
+        Directory.CreateDirectory(folder.KeyPath);
+    }
+
+    private void Restore(string how, byte[] key)
+    {
+        if (how == "no read permission" && !OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(folder.KeyPath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            return;
+        }
+        Directory.Delete(folder.KeyPath);
+        File.Move(folder.KeyPath + ".away", folder.KeyPath);
+        Assert.Equal(key, File.ReadAllBytes(folder.KeyPath));
     }
 
     private static byte[] Flip(byte[] blob, int index)

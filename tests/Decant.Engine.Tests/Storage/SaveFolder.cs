@@ -14,11 +14,20 @@ internal sealed class SaveFolder : IDisposable
 
     public List<string> Log { get; } = [];
 
+    public List<string> Warnings { get; } = [];
+
     public string DatabasePath => System.IO.Path.Combine(Path, SqliteSettingsDatabase.DatabaseFileName);
 
     public string KeyPath => System.IO.Path.Combine(Path, SqliteSettingsDatabase.KeyFileName);
 
-    public SqliteSettingsDatabase Open(TimeProvider? time = null) => new(Path, Log.Add, time);
+    public SqliteSettingsDatabase Open(TimeProvider? time = null) => new(Path, Write, time);
+
+    private void Write(LogLevel level, string text)
+    {
+        Log.Add(text);
+        if (level == LogLevel.Warning)
+            Warnings.Add(text);
+    }
 
     /// <summary>Runs SQL straight against save.db, the way someone editing their save would.</summary>
     public void Raw(string sql, params (string Name, object Value)[] parameters)

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Decant.Game.Platform;
+using Decant.Game.Tests.Platform;
 
 namespace Decant.Game.Tests.Ads;
 
@@ -7,17 +8,27 @@ namespace Decant.Game.Tests.Ads;
 public sealed class TelemetryFileTests : IDisposable
 {
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("decant-telemetry-").FullName;
+    private JsonLinesTelemetrySink? _sink;
 
-    public void Dispose() => Directory.Delete(_dataFolder, recursive: true);
-
-    private GameFixture Game(InMemorySettingsStore? protectedStore = null, InMemorySettingsStore? plain = null)
+    public void Dispose()
     {
-        var sink = new JsonLinesTelemetrySink(_dataFolder);
-        return new GameFixture(protectedStore: protectedStore, plainStore: plain, analytics: sink, attribution: sink).Start();
+        _sink?.Dispose();
+        Directory.Delete(_dataFolder, recursive: true);
     }
 
-    private List<JsonElement> Lines(string file) =>
-        File.ReadAllLines(Path.Combine(_dataFolder, "telemetry", file)).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+    private GameFixture Game(InMemorySettingsStore? protectedStore = null, InMemorySettingsStore? plain = null, IAdMediation? mediation = null)
+    {
+        _sink = new JsonLinesTelemetrySink(_dataFolder);
+        return new GameFixture(protectedStore: protectedStore, plainStore: plain, mediation: mediation, analytics: _sink, attribution: _sink).Start();
+    }
+
+    /// <summary>The file's lines once everything sent so far is written, as after a pause.</summary>
+    private List<JsonElement> Lines(string file)
+    {
+        _sink!.Flush();
+        string path = Path.Combine(_dataFolder, "telemetry", file);
+        return File.Exists(path) ? File.ReadAllLines(path).Select(l => JsonDocument.Parse(l).RootElement).ToList() : [];
+    }
 
     /// <summary>"int", "float" or "text", as the services will take the value.</summary>
     private static string TypeOf(JsonElement value) => value.ValueKind switch
@@ -96,7 +107,7 @@ public sealed class TelemetryFileTests : IDisposable
         var initialised = () => Lines("analytics.jsonl").Count(l => l.GetProperty("kind").GetString() == "init");
 
         Assert.Single(Lines("attribution.jsonl"), l => l.GetProperty("kind").GetString() == "init");
-        Assert.False(File.Exists(Path.Combine(_dataFolder, "telemetry", "analytics.jsonl")));
+        Assert.Empty(Lines("analytics.jsonl"));
         game.StepSeconds(5.1f);
         Assert.Equal(1, initialised());
     }
@@ -128,8 +139,90 @@ public sealed class TelemetryFileTests : IDisposable
         Directory.CreateDirectory(analytics);
 
         game.Analytics.OnRewardedVideoWatched("skip level");
+        _sink!.Flush();
         game.Analytics.OnRewardedVideoWatched("undo moves");
+        _sink.Flush();
 
         Assert.Equal(1, game.Log.CountOf("Telemetry could not be written"));
+        Assert.NotEmpty(Lines("attribution.jsonl"));
+    }
+
+    [Theory]
+    [InlineData("a file of that name")]
+    [InlineData("a file in the way of the data folder")]
+    public void A_telemetry_folder_that_cannot_be_made_drops_the_events_with_one_warning_and_the_game_starts(string how)
+    {
+        string dataFolder = Path.Combine(_dataFolder, "data");
+        if (how == "a file of that name")
+        {
+            Directory.CreateDirectory(dataFolder);
+            File.WriteAllText(Path.Combine(dataFolder, "telemetry"), "not a folder");
+        }
+        else File.WriteAllText(dataFolder, "not a folder");
+        using var sink = new JsonLinesTelemetrySink(dataFolder);
+        var game = new GameFixture(analytics: sink, attribution: sink).Start();
+
+        game.StepSeconds(6f);
+        game.Game.OnLevelCompleted.Invoke();
+        sink.Flush();
+
+        Assert.Equal(1, game.Log.CountOf("Telemetry folder"));
+        Assert.NotNull(game.Coins);
+    }
+
+    [Fact]
+    public void Every_event_still_queued_when_the_game_closes_is_written()
+    {
+        var game = Game();
+        for (int level = 1; level <= 200; level++)
+        {
+            game.Protected.SetInt("current_Level_Index", level);
+            game.Game.OnLevelCompleted.Invoke();
+        }
+
+        _sink!.Dispose();
+
+        var levels = File.ReadAllLines(Path.Combine(_dataFolder, "telemetry", "attribution.jsonl"))
+            .Select(l => JsonDocument.Parse(l).RootElement).Where(l => l.GetProperty("name").GetString() == "sng_level_achieved")
+            .Select(l => l.GetProperty("data").GetProperty("sng_attr_level").GetString()).ToList();
+        Assert.Equal(Enumerable.Range(1, 200).Select(n => n.ToString()), levels);
+    }
+
+    [Fact]
+    public void A_pause_waits_until_the_events_sent_before_it_are_on_disk()
+    {
+        var game = Game();
+        game.Attribution.SendMilestoneEvent("mn_island_1");
+
+        game.Harness.Engine.SendApplicationPause(true);
+
+        string path = Path.Combine(_dataFolder, "telemetry", "attribution.jsonl");
+        Assert.Contains("mn_island_1", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void A_non_finite_play_time_or_revenue_is_never_stored_or_sent()
+    {
+        var plain = new InMemorySettingsStore();
+        plain.SetFloat("cumulativePlayTimeInSecs", float.NaN);
+        plain.SetFloat("LTV_richment", float.PositiveInfinity);
+        var sdk = new ScriptedAdMediation();
+        var game = Game(plain: plain, mediation: sdk);
+
+        game.Harness.Engine.Tick(float.NaN);
+        game.Harness.Engine.Tick(float.PositiveInfinity);
+        game.StepSeconds(2f);
+        sdk.RaiseImpression(new ImpressionData("interstitial", double.NaN, double.PositiveInfinity, "i", "I", "a", "net", "Main"));
+        game.Game.OnLevelCompleted.Invoke();
+
+        float time = plain.GetFloat("cumulativePlayTimeInSecs");
+        Assert.InRange(time, 1.9f, 2.1f);
+        Assert.True(float.IsPositiveInfinity(plain.GetFloat("LTV_richment")), "a bad lifetime revenue from the network was stored over the old value");
+        var attribution = Lines("attribution.jsonl");
+        Assert.DoesNotContain(attribution, l => l.GetProperty("kind").GetString() == "adRevenue");
+        var level = attribution.Last(l => l.GetProperty("name").GetString() == "sng_level_achieved").GetProperty("data");
+        Assert.Equal("ltv=float:0.0, time=int:2", string.Join(", ", Describe(level).Split(", ").Where(p => p.StartsWith("ltv") || p.StartsWith("time"))));
+        var ltv = Lines("analytics.jsonl").Last(l => l.GetProperty("name").GetString()!.EndsWith(":LTV"));
+        Assert.Equal("value=float:0.0", Describe(ltv.GetProperty("data")));
     }
 }

@@ -33,7 +33,10 @@ public sealed class GeneralSettingsLoaderTests : IDisposable
     [InlineData("shopBackgrounds[0].PurchaseType", "\"gems\"", "shopBackgrounds[0].PurchaseType", "")]
     [InlineData("shopTubes[0].objectPrefab", "null", "shopTubes[0]", "objectPrefab is missing")]
     [InlineData("shopLiquids[0].isOpened", "false", "shopLiquids[0]", "is not opened")]
-    [InlineData("privacy_Policy_Link", "\"javascript:alert(1)\"", "privacy_Policy_Link", "not an http or https address")]
+    [InlineData("privacy_Policy_Link", "\"javascript:alert(1)\"", "privacy_Policy_Link", "which the game will not open")]
+    [InlineData("moreGamesLink", "\"https://decant.example/more games\"", "moreGamesLink", "which the game will not open")]
+    [InlineData("instagram_username", "\"decant game\"", "instagram_username", "makes the link \"instagram://user?username=decant game\"")]
+    [InlineData("facebook_page_ID", "\"1\\n--evil\"", "facebook_page_ID", "which the game will not open")]
     [InlineData("timeRequestURI", "\"ftp://time.example/api/Time/current/zone\"", "timeRequestURI", "not an http or https address")]
     [InlineData("timeRequestURI", null, "timeRequestURI", "is missing")]
     [InlineData("shopTubes[1].name", null, "shopTubes[1]", "missing required properties")]
@@ -50,6 +53,17 @@ public sealed class GeneralSettingsLoaderTests : IDisposable
         Assert.StartsWith(file + ": ", error.Message);
         Assert.Equal(entry, error.Entry);
         Assert.Contains(fault, error.Fault);
+    }
+
+    [Fact]
+    public void A_member_given_twice_is_refused()
+    {
+        string file = Path.Combine(_folder, "settings.json");
+        File.WriteAllText(file, File.ReadAllText(ContentPaths.Settings).Replace("\"coinsNumber_to_skip\": 100,", "\"coinsNumber_to_skip\": 100, \"coinsNumber_to_skip\": 0,"));
+
+        var error = Assert.Throws<ContentException>(() => GeneralSettingsLoader.Load(file, ShippedAssets.Catalogue));
+
+        Assert.Equal(("coinsNumber_to_skip", "is given more than once"), (error.Entry, error.Fault[..23]));
     }
 
     /// <summary>Sets the value at a path such as "shopTubes[1].name"; a null value removes the member.</summary>

@@ -31,7 +31,7 @@ public sealed partial class LoaderErrorTests : IDisposable
     [InlineData("Easy_levels[6].Numberofbottles_FilledToWin", "4", "Easy_levels[6]", "needs 5 palette colours, the palette has 4")]
     [InlineData("normale_levels[7].numberOfBottlesOnlevel[0].numberOfColorsInBottle", "5", "normale_levels[7].numberOfBottlesOnlevel[0]", "must be 0 to 4")]
     [InlineData("hard_levels[0].numberOfBottlesOnlevel[1]", "null", "hard_levels[0].numberOfBottlesOnlevel[1]", "missing")]
-    [InlineData("All_Levels[24].level_name", "\"moved\"", "All_Levels[24]", "is not hard_levels[4]")]
+    [InlineData("hard_levels", "[]", "hard_levels", "holds 0 levels, needs 1350")]
     [InlineData("hard_levels[3].numberOfBottlesOnlevel[0].bottleColors[2]", "\"#12345\"",
         "hard_levels[3].numberOfBottlesOnlevel[0].bottleColors[2]", "\"#RRGGBBAA\" text, found \"#12345\"")]
     [InlineData("Easy_levels[2].numberOfBottlesOnlevel[0].numberOfColorInBottle", "2",
@@ -53,6 +53,9 @@ public sealed partial class LoaderErrorTests : IDisposable
     [InlineData("""{"BottleColorPallete":[]}""", "BottleColorPallete", "has no colours")]
     [InlineData("""{"BottleColorPallete":["#E74136FF", 7]}""", "BottleColorPallete[1]", "found number")]
     [InlineData("""{"BottleColorPallete":["#E74136FF" """, "BottleColorPallete[1]", "line 1")]
+    [InlineData("""{"BottleColorPallete":["#E74136FF","#FFDD6680"]}""", "BottleColorPallete[1]", "is see-through (alpha 0.502)")]
+    [InlineData("""{"BottleColorPallete":["#E74136FF","#FFDD6600"]}""", "BottleColorPallete[1]", "must be opaque")]
+    [InlineData("""{"BottleColorPallete":["#E74136FF"],"BottleColorPallete":["#FFDD66FF"]}""", "BottleColorPallete", "is given more than once")]
     public void PaletteFile(string text, string entry, string fault)
     {
         string file = Write("palette.json", text);
@@ -74,9 +77,7 @@ public sealed partial class LoaderErrorTests : IDisposable
     private static GameLevelSettings ValidSettings()
     {
         static Level[] List() => [.. Enumerable.Range(0, GameLevelSettings.CategoryLength).Select(_ => Board.Level(2, "ABAB", "BABA", "", ""))];
-        var settings = new GameLevelSettings { Easy_levels = List(), normale_levels = List(), hard_levels = List() };
-        settings.RebuildAllLevels();
-        return settings;
+        return new GameLevelSettings { Easy_levels = List(), normale_levels = List(), hard_levels = List() };
     }
 
     private static string Serialize(GameLevelSettings settings) => JsonSerializer.Serialize(settings, ContentJson.Options);

@@ -41,4 +41,21 @@ public class ShippedContentTests
         Assert.Equal(3, Levels.Easy_levels[0].Numberofbottles_FilledToWin);
         Assert.Equal(12, Levels.hard_levels[^1].Numberofbottles_FilledToWin);
     }
+
+    [Fact]
+    public void LoadedLevelsKeepTheFilesBoardsAndShareTheMixedListsEntries()
+    {
+        // Read as authored, without the loader's packing, to compare every level with what the file says.
+        var authored = ContentFile.Read<GameLevelSettings>(ContentPaths.Levels);
+        foreach (var (loaded, file) in new[] { (Levels.Easy_levels, authored.Easy_levels), (Levels.normale_levels, authored.normale_levels), (Levels.hard_levels, authored.hard_levels) })
+            for (int i = 0; i < file.Length; i++)
+            {
+                Assert.Equal(file[i].BottleCount, loaded[i].BottleCount);
+                Assert.Equal(PuzzleBoard.FromLevel(file[i]).ToString(), PuzzleBoard.FromLevel(loaded[i]).ToString());
+            }
+
+        Assert.Equal(GameLevelSettings.AllLevelsLength, Levels.All_Levels.Length);
+        Assert.Same(Levels.normale_levels[0], Levels.All_Levels[8]);
+        Assert.Same(Levels.hard_levels[^1], Levels.All_Levels[^1]);
+    }
 }

@@ -20,6 +20,25 @@ public class QuestTests
     }
 
     [Fact]
+    public void Quests_that_only_a_play_list_or_the_claims_count_name_go_on_from_their_stored_counts()
+    {
+        var store = new InMemorySettingsStore();
+        store.SetInt("Quest_Undo_5", 2);
+        store.SetInt("Quest_Claims_3", 1);
+        var shown = new QuestSO { name = "Quest_Win_3", title = "Win", neeededProgress = 3 };
+        var undo = new QuestSO { name = "Quest_Undo_5", title = "Undo", neeededProgress = 5 };
+        var claims = new QuestSO { name = "Quest_Claims_3", title = "Claims", neeededProgress = 3 };
+        var byName = new[] { shown, undo, claims }.ToDictionary(q => q.name);
+        var catalogue = new QuestCatalogue(byName, [shown], claims, [shown], [], [undo], []);
+        var game = new GameFixture(protectedStore: store, managers: go => go.GetComponent<QuestsManager>()!.Use(catalogue)).Start();
+
+        undo.IncrementProgress();
+        game.QuestsManager.ProgressAllMissionsQuests();
+
+        Assert.Equal((3, 2), (store.GetInt("Quest_Undo_5"), store.GetInt("Quest_Claims_3")));
+    }
+
+    [Fact]
     public void Progress_stops_at_the_target_and_is_stored_under_the_quest_s_name()
     {
         var (game, win, _) = Fixture();

@@ -60,6 +60,37 @@ public sealed class QuestsLoaderTests : IDisposable
         Assert.Contains(fault, e.Fault);
     }
 
+    [Theory]
+    [InlineData("energy")]
+    [InlineData("openLevelsForHard")]
+    [InlineData("rate_prompt_rated")]
+    [InlineData("LTV_richment")]
+    [InlineData("cumulativePlayTimeInSecs")]
+    public void A_quest_named_like_any_key_the_game_stores_is_refused(string name)
+    {
+        var json = Valid();
+        json["quests"]![0]!["name"] = name;
+        Rename(json, name);
+        string path = Path.Combine(_folder, "quests.json");
+        File.WriteAllText(path, json.ToJsonString());
+
+        var e = Assert.Throws<ContentException>(() => QuestsLoader.Load(path));
+
+        Assert.Equal("quests[0].name", e.Entry);
+        Assert.StartsWith($"\"{name}\" is a key the game stores for itself", e.Fault);
+    }
+
+    [Fact]
+    public void A_member_given_twice_is_refused_rather_than_the_last_one_winning()
+    {
+        string path = Path.Combine(_folder, "quests.json");
+        File.WriteAllText(path, Valid().ToJsonString().Replace("\"neeededProgress\":5,", "\"neeededProgress\":5,\"neeededProgress\":500,"));
+
+        var e = Assert.Throws<ContentException>(() => QuestsLoader.Load(path));
+
+        Assert.Equal(("quests[0].neeededProgress", "is given more than once (line 1)"), (e.Entry, e.Fault));
+    }
+
     private static void Rename(JsonNode json, string name)
     {
         foreach (var list in new[] { "QuestsList", "levelQuests" })

@@ -17,11 +17,11 @@ internal sealed class HomeFixture
 {
     public GameHarness Harness { get; }
     public HouseAdNetwork House { get; }
-    public RecordingUrlOpener Urls { get; } = new();
+    public RecordingUrlOpener Urls { get; } = new(Decant.Game.Content.GameContent.Links);
     public CountingRatePrompt Rating { get; } = new();
     public InMemorySettingsStore Protected => Harness.Protected;
 
-    public HomeFixture(InMemorySettingsStore? store = null, float rewardedSeconds = 5f, IOfferWall? offerWall = null)
+    public HomeFixture(InMemorySettingsStore? store = null, float rewardedSeconds = 5f, IOfferWall? offerWall = null, SaveNotices? saveNotices = null)
     {
         var table = new SceneTable()
             .Add(0, () => new HomeScene())
@@ -44,6 +44,7 @@ internal sealed class HomeFixture
             RatePrompt = Rating,
             UrlOpener = Urls,
             OfferWall = offerWall ?? new HouseOfferWall([], Urls),
+            SaveNotices = saveNotices ?? new SaveNotices(),
         });
     }
 
@@ -77,6 +78,13 @@ internal sealed class HomeFixture
     public void Tap(string path) => Harness.Tap(path);
 
     public void Step(int frames = 1) => Harness.Step(frames);
+
+    public void LoadScene(int index)
+    {
+        Harness.Engine.MakeCurrent();
+        SceneManager.LoadScene(index);
+        Harness.Step();
+    }
 
     public void StepSeconds(float seconds) => Harness.StepSeconds(seconds);
 

@@ -13,7 +13,7 @@ public sealed class ShopRestartTests : IDisposable
     {
         static TubeBack Slim() => new() { name = "Slim", coinsNumber_To_Unlock = 150, Type = ShopTabType.tubes };
         static TubeBack Vial() => new() { name = "Vial", coinsNumber_To_Unlock = 4, PurchaseType = PurchaseType.ads, Type = ShopTabType.tubes };
-        using (var save = new SqliteSettingsDatabase(_dir, _ => { }))
+        using (var save = new SqliteSettingsDatabase(_dir, (_, _) => { }))
         {
             var run = new HeadlessHost(new SceneTable().Add(0, "x", _ => { }), protectedStore: save.Protected);
             run.Engine.MakeCurrent();
@@ -25,7 +25,7 @@ public sealed class ShopRestartTests : IDisposable
             ShopOwnership.Save(vial);
         }
 
-        using var reopened = new SqliteSettingsDatabase(_dir, _ => { });
+        using var reopened = new SqliteSettingsDatabase(_dir, (_, _) => { });
         var next = new HeadlessHost(new SceneTable().Add(0, "x", _ => { }), protectedStore: reopened.Protected);
         next.Engine.MakeCurrent();
         var (s, v) = (Slim(), Vial());

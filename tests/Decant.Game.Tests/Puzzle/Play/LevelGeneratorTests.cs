@@ -21,8 +21,8 @@ public class LevelGeneratorTests
         Assert.Equal([palette[1], palette[1], palette[0], palette[0]], table[1].bottleColors);
         Assert.Equal([palette[2], palette[2], palette[2], palette[2]], table[2].bottleColors);
         Assert.Equal((0, LevelsCategories.Easy, "level2"), (table[2].numberOfColorsInBottle, table.Generator.currentCategory, table.Generator.m_currentLevel.level_name));
-        Assert.Equal("Level 1", table.Game.Find<Text>("HUD/Level Number").text);
-        Assert.Equal("Level 1", table.Game.Find<Text>("HUD/Level Start Text").text);
+        Assert.Equal("Easy 1", table.Game.Find<Text>("HUD/Level Number").text);
+        Assert.Equal("Easy 1", table.Game.Find<Text>("HUD/Level Start Text").text);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Decant.Engine.UI;
 using Decant.Game.Content;
 using Decant.Game.Puzzle;
 using Decant.Game.Scenes;
@@ -9,12 +10,12 @@ namespace Decant.Game.Tests.Puzzle.Play;
 public class ShippedPlayTests
 {
     [Theory]
-    [InlineData("Easy", "1", "Easy", 1)]
-    [InlineData("Hard", "1350", "Hard", 1350)]
-    [InlineData("AllLevels", "9", "AllLevels", 9)]
-    [InlineData("Hard", "99999", "Hard", 1350)]
-    [InlineData("Sideways", "3", "Easy", 3)]
-    public void Play_on_the_command_line_stores_the_level_and_opens_the_play_scene_on_it(string category, string index, string played, int level)
+    [InlineData("Easy", "1", "Easy", 1, "Easy 1")]
+    [InlineData("HARD", "1200", "Hard", 1200, "Hard 1200")]
+    [InlineData("AllLevels", "9", "AllLevels", 9, "Level 9")]
+    [InlineData("Hard", "99999", "Hard", 1350, "Hard 1350")]
+    [InlineData("normal", "3", "Normal", 3, "Normal 3")]
+    public void Play_on_the_command_line_stores_the_level_and_opens_the_play_scene_on_it(string category, string index, string played, int level, string title)
     {
         var launch = LaunchOptions.Parse(["--play", category, index]);
         var game = new GameHarness(GameScenes.Create(launch)).Start(GameScenes.StartScene(launch));
@@ -27,7 +28,20 @@ public class ShippedPlayTests
         Assert.Equal(source.numberOfBottlesOnlevel.Length, generator.parrentRefrence.childCount);
         Assert.Equal(source.numberOfBottlesOnlevel.Select(b => b.numberOfColorsInBottle),
             Enumerable.Range(0, generator.parrentRefrence.childCount).Select(i => generator.parrentRefrence.GetChild(i).gameObject.GetComponent<BottleController>()!.numberOfColorsInBottle));
+        Assert.Equal(title, game.Find<Text>("HUD/Level Number").text);
         Assert.DoesNotContain(game.Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void An_unknown_category_is_refused_and_the_run_opens_on_the_home_screen_with_nothing_stored()
+    {
+        var launch = LaunchOptions.Parse(["--play", "Sideways", "3"]);
+        var game = new GameHarness(GameScenes.Create(launch)).Start(GameScenes.StartScene(launch));
+        game.Step(3);
+
+        Assert.Contains(launch.Problems, p => p.Contains("'Sideways'", StringComparison.Ordinal));
+        Assert.Equal(GameScenes.Home, SceneManager.GetActiveScene().buildIndex);
+        Assert.False(game.Protected.HasKey("selected_category"));
     }
 
     [Fact]
