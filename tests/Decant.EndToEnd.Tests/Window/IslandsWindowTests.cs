@@ -53,7 +53,7 @@ public sealed class IslandsWindowTests : IDisposable
         var result = game.Stop(TimeSpan.FromSeconds(30));
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
         Assert.DoesNotContain("[ERROR]", result.StandardError);
-        using var save = new SqliteSettingsDatabase(data, _ => { });
+        using var save = new SqliteSettingsDatabase(data, (_, _) => { });
         int levelCoins = Decant.Game.Content.GameContent.Levels.All_Levels[0].Numberofbottles_FilledToWin
             * Decant.Game.Content.GameContent.General.coinsNumberRewarded_bottleFillsUp;
         Assert.Equal((0, 1, 0, levelCoins + Decant.Game.Content.GameContent.Islands[0].IslandReward),
@@ -85,7 +85,7 @@ public sealed class IslandsWindowTests : IDisposable
 
         var result = game.Stop(TimeSpan.FromSeconds(30));
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
-        using var save = new SqliteSettingsDatabase(data, _ => { });
+        using var save = new SqliteSettingsDatabase(data, (_, _) => { });
         Assert.Equal((1, 50), (save.Protected.GetInt("Quest_WinLevels_5_claimed"), save.Protected.GetInt("game_coins_number")));
     }
 
@@ -101,7 +101,7 @@ public sealed class IslandsWindowTests : IDisposable
     private static void Seed(string data, params (string Key, int Value)[] values)
     {
         Directory.CreateDirectory(data);
-        using var save = new SqliteSettingsDatabase(data, _ => { });
+        using var save = new SqliteSettingsDatabase(data, (_, _) => { });
         save.Protected.SetInt("gdpr_status", 0);
         foreach (var (key, value) in values) save.Protected.SetInt(key, value);
     }
