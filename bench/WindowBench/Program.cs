@@ -3,10 +3,17 @@ using System.Globalization;
 using Decant.EndToEnd.Tests.Support;
 using Decant.WindowBench;
 
-// Usage: dotnet run -c Release --project bench/WindowBench [-- --rounds N]
+// Usage: dotnet run -c Release --project bench/WindowBench [-- --rounds N] [--only bare,start,...]
 // Builds the game and the bare window in Release, then launches each scenario in turn under one Xvfb with
 // Mesa's software GL, round after round, so that every ratio compares runs made moments apart.
-int rounds = args.Length >= 2 && args[0] == "--rounds" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3;
+int rounds = 3;
+string[]? only = null;
+for (int i = 0; i + 1 < args.Length; i += 2)
+{
+    if (args[i] == "--rounds") rounds = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+    else if (args[i] == "--only") only = args[i + 1].Split(',');
+    else throw new ArgumentException($"unknown option {args[i]}");
+}
 string root = FindRoot();
 Build(root, "src/Decant/Decant.csproj");
 Build(root, "bench/BareWindow/BareWindow.csproj");
@@ -35,6 +42,8 @@ foreach (var (cap, suffix) in new[] { (capped, ""), (uncapped, " uncapped") })
     scenarios.Add(new($"list{suffix}", false, [.. cap, "--open", "levels"], Scroll));
 }
 
+if (only is not null) scenarios.RemoveAll(s => !only.Contains(s.Name));
+
 using var display = XvfbDisplay.Open() ?? throw new InvalidOperationException("Xvfb is not installed (apt-get install xvfb)");
 string scratch = Directory.CreateTempSubdirectory("decant-windowbench-").FullName;
 var results = scenarios.ToDictionary(s => s.Name, _ => new List<FrameReport>());
@@ -58,7 +67,7 @@ double Median(IEnumerable<double> values)
 }
 
 // Each round's ratio is taken within the round, then the median over rounds is shown.
-double Ratio(string a, string b, Func<FrameReport, double> value) =>
+double Ratio(string a, string b, Func<FrameReport, double> value) => !results.ContainsKey(a) || !results.ContainsKey(b) ? double.NaN :
     Median(Enumerable.Range(0, rounds).Select(r => value(results[a][r]) / value(results[b][r])));
 
 Console.WriteLine($"{"scenario",-18}{"first frame ms",15}{"frame ms",10}{"p95 ms",9}{"alloc B/frame",15}{"peak MiB",10}");
@@ -71,15 +80,16 @@ foreach (var s in scenarios)
 Console.WriteLine();
 Console.WriteLine("ratios (median over rounds of each round's ratio)          goal");
 void Show(string what, double value, string goal) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{what,-58}{value,6:F2}  {goal}"));
-Show("first frame, game / bare", Median(Enumerable.Range(0, rounds).Select(r => firstFrames["start"][r] / firstFrames["bare"][r])), "<= 2");
+Show("first frame, game / bare", !firstFrames.ContainsKey("start") || !firstFrames.ContainsKey("bare") ? double.NaN :
+    Median(Enumerable.Range(0, rounds).Select(r => firstFrames["start"][r] / firstFrames["bare"][r])), "<= 2");
 Show("frame time at home / bare (60 fps cap)", Ratio("home", "bare", x => x["frame_ms_mean"]), "<= 1.2");
 Show("frame time in a level, pouring / bare (60 fps cap)", Ratio("level", "bare", x => x["frame_ms_mean"]), "<= 1.2");
 Show("frame time at home / bare (uncapped)", Ratio("home uncapped", "bare uncapped", x => x["frame_ms_mean"]), "");
 Show("frame time in a level / bare (uncapped)", Ratio("level uncapped", "bare uncapped", x => x["frame_ms_mean"]), "");
 Show("level list scrolling / home (60 fps cap)", Ratio("list", "home", x => x["frame_ms_mean"]), "<= 1.15");
 Show("level list scrolling / home (uncapped)", Ratio("list uncapped", "home uncapped", x => x["frame_ms_mean"]), "<= 1.15");
-double peakGame = Median(Enumerable.Range(0, rounds).Select(r => scenarios.Where(s => !s.Bare).Max(s => results[s.Name][r]["peak_rss_kib"])));
-Show("peak memory, game's largest / bare", peakGame / Median(results["bare"].Select(x => x["peak_rss_kib"])), "< 2");
+double peakGame = Median(Enumerable.Range(0, rounds).Select(r => scenarios.Where(s => !s.Bare).Select(s => results[s.Name][r]["peak_rss_kib"]).DefaultIfEmpty(double.NaN).Max()));
+Show("peak memory, game's largest / bare", peakGame / (results.TryGetValue("bare", out var b) ? Median(b.Select(x => x["peak_rss_kib"])) : double.NaN), "< 2");
 
 (FrameReport Report, double FirstFrameMs) Run(Scenario scenario, int round)
 {

@@ -32,7 +32,11 @@ public static class Program
                 "Close that game first, or start this one with --data-dir DIR.");
             return ExitCodes.AlreadyRunning;
         }
-        using (folderLock) return Run(options, dataFolder, folderLock);
+        using (folderLock)
+        {
+            GamePreload.Start();
+            return Run(options, dataFolder, folderLock);
+        }
     }
 
     private static int Run(LaunchOptions options, string dataFolder, DataFolderLock folderLock)

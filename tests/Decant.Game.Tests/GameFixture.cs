@@ -8,7 +8,7 @@ using Quests;
 namespace Decant.Game.Tests;
 
 /// <summary>
-/// A headless run of the game with every persistent manager in scene 0 and scene 3 (the later copy
+/// A headless run of the game with every persistent manager in scenes 0, 2 and 3 (the later copy
 /// destroys itself, as in the authored scenes), the house ad network on short timings and telemetry kept
 /// in memory. A second fixture over the same stores is the next run of the app.
 /// </summary>
@@ -34,10 +34,12 @@ internal sealed class GameFixture
         IAdMediation? mediation = null,
         IAnalyticsSink? analytics = null,
         IAttributionSink? attribution = null,
-        Action<GameObject>? managers = null)
+        Action<GameObject>? managers = null,
+        Action<Scene>? shop = null)
     {
         var table = new SceneTable()
             .Add(0, "home", s => { Managers(managers); home?.Invoke(s); })
+            .Add(2, "shop", s => { Managers(managers); shop?.Invoke(s); })
             .Add(3, "play", s => { Managers(managers); play?.Invoke(s); });
         Harness = new GameHarness(table, utcStart ?? Start0, 1f / 60f, protectedStore, plainStore);
         Mediation = mediation ?? new HouseAdNetwork

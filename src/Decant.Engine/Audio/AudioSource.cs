@@ -82,7 +82,8 @@ public sealed class AudioSource : Behaviour
 
     internal void Advance(float seconds)
     {
-        if (!isPlaying || clip is null) return;
+        // A loop waits for its samples, as the window's player does; a one-shot's end must be known, so it makes them.
+        if (!isPlaying || clip is null || (loop && !clip.IsLoaded)) return;
         time += seconds;
         if (time < clip.length) return;
         if (loop && clip.length > 0f) time %= clip.length;

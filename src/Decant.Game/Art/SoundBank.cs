@@ -1,7 +1,7 @@
 namespace Decant.Game.Art;
 
 /// <summary>
-/// The game's sounds, synthesised at 44.1 kHz mono on first use and shared. "pour" and "music" are loops;
+/// The game's sounds, synthesised at 44.1 kHz mono when their samples are first read, and shared. "pour" and "music" are loops;
 /// the rest are one-shots that end in silence.
 /// </summary>
 public static class SoundBank
@@ -51,6 +51,12 @@ public static class SoundBank
     public static AudioClip Refuse => Get("refuse");
     public static AudioClip Music => Get("music");
 
-    /// <summary>Synthesises a clip afresh, bypassing the cache; for checks that generation is deterministic.</summary>
-    internal static AudioClip Build(string name) => new(name, Recipes[name](), 1, Synth.Rate);
+    /// <summary>Starts making every clip's samples on worker threads, the music last, so none is made on a frame.</summary>
+    public static void SynthesiseInBackground()
+    {
+        foreach (string name in Recipes.Keys.OrderBy(IsLoop)) Get(name).LoadInBackground();
+    }
+
+    /// <summary>A clip afresh, bypassing the cache, that synthesises its samples when they are first read.</summary>
+    internal static AudioClip Build(string name) => new(name, Recipes[name], 1, Synth.Rate);
 }

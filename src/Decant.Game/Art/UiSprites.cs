@@ -89,6 +89,18 @@ public static class UiSprites
         return true;
     }
 
+    /// <summary>Starts painting every sprite of the kit on worker threads; a scene that asks first paints it itself.</summary>
+    public static void PaintInBackground()
+    {
+        foreach (var sprite in Cache.Values)
+            if (!sprite.IsValueCreated) ThreadPool.QueueUserWorkItem(static s =>
+            {
+                // A painter that fails keeps its failure in the lazy value, for the scene that draws the sprite.
+                try { _ = s.Value; }
+                catch (Exception) { }
+            }, sprite, preferLocal: false);
+    }
+
     /// <summary>Builds a sprite afresh, bypassing the cache; for checks that generation is deterministic.</summary>
     internal static Sprite Build(string name) => Builders[name]();
 

@@ -19,6 +19,21 @@ public static class GameContent
     private static readonly Lazy<IReadOnlyList<Platform.HouseOffer>> s_offers = new(() => OffersLoader.Load(OffersLoader.DefaultPath));
     private static readonly Lazy<IReadOnlyList<Decorations.DecorationIslandSettings>> s_islands = new(() => IslandsLoader.Load());
 
+    /// <summary>
+    /// Starts reading the content files on worker threads, side by side, while the window opens; whoever asks for
+    /// one first waits only for what is left of it. A broken file still throws its message where it is asked for.
+    /// </summary>
+    public static void LoadInBackground()
+    {
+        foreach (Action read in (Action[])[() => _ = Levels, () => _ = General, () => _ = Backgrounds, () => _ = Offers, () => _ = Islands])
+            ThreadPool.QueueUserWorkItem(static read =>
+            {
+                // The lazy value keeps the failure and throws it again to the scene that asks.
+                try { read(); }
+                catch (Exception) { }
+            }, read, preferLocal: false);
+    }
+
     public static ColorPallete Palette => s_palette.Value;
     /// <summary>Shared by every scene and game, so an animated theme loaded once stays loaded.</summary>
     public static Backgrounds.BackgorundsSettings Backgrounds => s_backgrounds.Value;

@@ -61,7 +61,6 @@ public sealed class HomeScene : ISceneBuilder
 
         levels = LevelListView.Build(popups.transform);
         levels.manager!.m_generalGameSettings = home.general_gamesettings;
-        levels.manager.m_levelSettings = GameContent.Levels;
         settings = HomePopups.Settings(popups.transform, home, () => quit);
         energy = EnergyPopup.Build(popups.transform);
         home.c_GdprMenu = HomePopups.Consent(popups.transform, home);

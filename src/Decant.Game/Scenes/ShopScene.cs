@@ -113,5 +113,7 @@ public sealed class ShopScene(ShopTabType tab = ShopTabType.tubes, GeneralGameSe
         tab.sr_scrollview = list.Scroll;
         tab.goAnimObject = list.Root.gameObject;
         tab._enableInAwake = open;
+        // A closed tab starts hidden, so its empty list never lies over the open one and takes its taps.
+        if (!open) list.Root.gameObject.SetActive(false);
     }
 }

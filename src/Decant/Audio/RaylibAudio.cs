@@ -6,7 +6,8 @@ namespace Decant.Host.Audio;
 /// <summary>
 /// Sounds what the engine's audio sources ask for. Each clip becomes one Raylib sound; each source
 /// and each one-shot voice plays an alias of it, so the same clip can overlap itself. Without an
-/// audio device every call does nothing and the game runs silent.
+/// audio device every call does nothing and the game runs silent. A source whose clip is still being made
+/// starts when its samples are ready, so a long clip (the music) is never made on a frame.
 /// </summary>
 public sealed class RaylibAudio : IAudioBackend, IDisposable
 {
@@ -23,6 +24,8 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     private readonly Dictionary<AudioClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
     private readonly Voice[] _oneShots = new Voice[OneShotVoices];
+    private readonly Dictionary<AudioSource, AudioClip> _waiting = new(ReferenceEqualityComparer.Instance);
+    private readonly List<AudioSource> _ready = new();
     private readonly HostLog _log;
     private int _nextOneShot;
     private bool _listenerPaused;
@@ -41,6 +44,13 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     public void Play(AudioSource source, AudioClip clip, float fromSeconds)
     {
         if (!IsReady) return;
+        if (!clip.IsLoaded)
+        {
+            clip.LoadInBackground();
+            _waiting[source] = clip;
+            return;
+        }
+        _waiting.Remove(source);
         var voice = VoiceFor(source, clip);
         Raylib.SetSoundVolume(voice.Alias, VolumeOf(source));
         Raylib.PlaySound(voice.Alias);
@@ -51,6 +61,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public void Stop(AudioSource source)
     {
+        _waiting.Remove(source);
         if (!IsReady || !_voices.TryGetValue(source, out var voice)) return;
         Raylib.StopSound(voice.Alias);
         voice.Playing = voice.Paused = false;
@@ -109,7 +120,9 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     /// <summary>Raylib sounds do not loop by themselves; a looping source that reached its end starts again.</summary>
     public void Update()
     {
-        if (!IsReady || _listenerPaused) return;
+        if (!IsReady) return;
+        StartReadySources();
+        if (_listenerPaused) return;
         foreach (var (source, voice) in _voices)
         {
             if (!voice.Playing || voice.Paused || Raylib.IsSoundPlaying(voice.Alias)) continue;
@@ -118,6 +131,21 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         }
         foreach (var voice in _oneShots)
             if (voice.Playing && !Raylib.IsSoundPlaying(voice.Alias)) voice.Playing = false;
+    }
+
+    private void StartReadySources()
+    {
+        if (_waiting.Count == 0) return;
+        // A source paused while it waited keeps waiting, so its resume still starts it.
+        foreach (var (source, clip) in _waiting)
+            if (clip.IsLoaded && !(source.isPaused && source.IsAlive && source.clip == clip)) _ready.Add(source);
+        foreach (var source in _ready)
+        {
+            var clip = _waiting[source];
+            _waiting.Remove(source);
+            if (source.IsAlive && source.isPlaying && source.clip == clip) Play(source, clip, source.time);
+        }
+        _ready.Clear();
     }
 
     private Voice VoiceFor(AudioSource source, AudioClip clip)

@@ -50,40 +50,36 @@ public sealed class TextureCache : IDisposable
         }
     }
 
+    /// <summary>
+    /// Sprites are drawn well below their size on a small window; mipmaps keep them from shimmering. They are made
+    /// here rather than by the GL, whose software rendering takes far longer over them.
+    /// </summary>
     private static unsafe Texture2D Upload(EngineTexture texture)
     {
+        bool mipmapped = texture.filterMode != FilterMode.Point;
+        byte[] data = mipmapped ? MipChain.Build(texture.Pixels, texture.width, texture.height) : texture.Pixels;
         Texture2D gpu;
-        fixed (byte* pixels = texture.Pixels)
+        fixed (byte* pixels = data)
         {
             var image = new Image
             {
                 Data = pixels, Width = texture.width, Height = texture.height,
-                Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+                Mipmaps = mipmapped ? MipChain.LevelCount(texture.width, texture.height) : 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
             };
             gpu = Raylib.LoadTextureFromImage(image);
         }
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-        ApplyFilter(ref gpu, texture.filterMode);
+        Raylib.SetTextureFilter(gpu, !mipmapped ? TextureFilter.Point : gpu.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         return gpu;
     }
 
+    // Every level follows the new pixels, so the texture is uploaded again.
     private static void Update(Entry entry, EngineTexture texture)
     {
-        Raylib.UpdateTexture(entry.Gpu, texture.Pixels);
-        ApplyFilter(ref entry.Gpu, texture.filterMode);
+        Raylib.UnloadTexture(entry.Gpu);
+        entry.Gpu = Upload(texture);
         entry.Version = texture.Version;
-    }
-
-    private static void ApplyFilter(ref Texture2D gpu, FilterMode mode)
-    {
-        if (mode == FilterMode.Point)
-        {
-            Raylib.SetTextureFilter(gpu, TextureFilter.Point);
-            return;
-        }
-        // Sprites are drawn well below their size on a small window; mipmaps keep them from shimmering.
-        Raylib.GenTextureMipmaps(ref gpu);
-        Raylib.SetTextureFilter(gpu, gpu.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
     }
 
     public void Dispose()

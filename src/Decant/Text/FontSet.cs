@@ -1,4 +1,5 @@
 using Decant.Host.Hosting;
+using Decant.Host.Rendering;
 using Raylib_cs;
 
 namespace Decant.Host.Text;
@@ -32,11 +33,31 @@ public sealed class FontSet : IDisposable
     private static Font Load(byte[] ttf, int[] codepoints)
     {
         var font = Raylib.LoadFontFromMemory(".ttf", ttf, BaseSize, codepoints, codepoints.Length);
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        font.Texture = texture;
+        font.Texture = Mipmapped(font.Texture);
         return font;
+    }
+
+    /// <summary>The atlas again with mipmaps made on the CPU, which software GL makes far more slowly.</summary>
+    private static unsafe Texture2D Mipmapped(Texture2D atlas)
+    {
+        // Glyphs are white with coverage in alpha: two channels carry all of it.
+        var image = Raylib.LoadImageFromTexture(atlas);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        var chain = MipChain.Build(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 2), image.Width, image.Height, channels: 2);
+        Texture2D mipmapped;
+        fixed (byte* data = chain)
+        {
+            var levels = new Image
+            {
+                Data = data, Width = image.Width, Height = image.Height,
+                Mipmaps = MipChain.LevelCount(image.Width, image.Height), Format = PixelFormat.UncompressedGrayAlpha,
+            };
+            mipmapped = Raylib.LoadTextureFromImage(levels);
+        }
+        Raylib.UnloadImage(image);
+        Raylib.UnloadTexture(atlas);
+        Raylib.SetTextureFilter(mipmapped, TextureFilter.Trilinear);
+        return mipmapped;
     }
 
     /// <summary>Latin-1 and the typographic marks the game's texts use.</summary>

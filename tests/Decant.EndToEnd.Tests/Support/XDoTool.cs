@@ -5,8 +5,9 @@ namespace Decant.EndToEnd.Tests.Support;
 
 /// <summary>
 /// Real pointer and key input through xdotool. The window reads only the last state of each poll, so a
-/// button or key is held between its press and release: 50 ms is enough for an idle machine, but a busy
-/// one draws a frame far more slowly, and a press released within one frame is never seen.
+/// click is held between its press and release: 50 ms is enough for an idle machine, but a busy one draws a
+/// frame far more slowly, and a press released within one frame is never seen. Keys are pressed and
+/// released apart, so <see cref="WindowPlayer"/> can hold one until the game has answered.
 /// </summary>
 public sealed class XDoTool(string display)
 {
@@ -52,7 +53,9 @@ public sealed class XDoTool(string display)
         Run("mousemove", Num(x), Num(y), "click", "--repeat", Num(Math.Abs(notches)), "--delay", "60", notches > 0 ? "5" : "4");
 
     /// <summary>Keys go to the window under the pointer: there is no window manager to give focus.</summary>
-    public void Press(string key) => Run("keydown", key, "sleep", Hold, "keyup", key);
+    public void KeyDown(string key) => Run("keydown", key);
+
+    public void KeyUp(string key) => Run("keyup", key);
 
     private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 

@@ -27,30 +27,23 @@ public sealed class IslandsWindowTests : IDisposable
         using var game = RunningGame.Start(["--data-dir", data, "--shots", shots, "--autoplay"], display.GameEnvironment(_dir));
         Shots.WaitFor(shots, "Home", game);
         var origin = input.WindowOrigin(Shots.ScreenLimit);
-        void Click((int X, int Y) at) => input.Click(origin.X + at.X / 2, origin.Y + at.Y / 2);
-        // A click that leads to a new screen may be pressed again if a slow frame swallowed it; buying is never repeated.
-        void ClickUntil((int X, int Y) at, string screen, string? after)
-        {
-            for (int i = 0; i < 3; i++)
-            {
-                Click(at);
-                if (Shots.Await(shots, screen, game, after, TimeSpan.FromSeconds(25))) return;
-            }
-            Shots.WaitFor(shots, screen, game, after);
-        }
+        var player = new WindowPlayer(input, shots, game);
+        void Click((int X, int Y) at, string shows, string? after) => player.Click(origin.X + at.X / 2, origin.Y + at.Y / 2, shows, after);
 
-        ClickUntil(Play, "Play+Bottles", null);
+        Click(Play, "Play+Bottles", null);
         Shots.WaitFor(shots, "Play+Level-complete", game);
-        ClickUntil(Claim, "Home", "Play+Level-complete");
-        ClickUntil(Islands, "Home+Decorations", "Play+Level-complete");
-        Click(Unlock);
+        Click(Claim, "Home", "Play+Level-complete");
+        Click(Islands, "Home+Decorations", "Play+Level-complete");
+        // Buying is clicked once each: a second click would buy the next layer too.
+        input.Click(origin.X + Unlock.X / 2, origin.Y + Unlock.Y / 2);
         // The picture of the dissolve needs the frames of a settled screen; a very busy machine may not draw
         // them within the four seconds, so it is looked for but the purchase goes on without it.
-        Shots.Await(shots, "Home+Decorations+Reveal", game, "Home+Decorations", TimeSpan.FromSeconds(30));
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (DateTime.UtcNow < until && !Shots.Has(shots, "Home+Decorations+Reveal", "Home+Decorations")) Thread.Sleep(100);
         // The last layer may be bought while the one before still dissolves.
-        Click(Unlock);
+        input.Click(origin.X + Unlock.X / 2, origin.Y + Unlock.Y / 2);
         Shots.WaitFor(shots, "Home+Decorations+Island-Reward", game, after: "Home+Decorations");
-        ClickUntil(Collect, "Home+Decorations", "Home+Decorations+Island-Reward");
+        Click(Collect, "Home+Decorations", "Home+Decorations+Island-Reward");
 
         var result = game.Stop(TimeSpan.FromSeconds(30));
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
@@ -74,16 +67,13 @@ public sealed class IslandsWindowTests : IDisposable
         // The finished quest is offered as home opens; put it off and claim it from the list instead.
         Shots.WaitFor(shots, "Home+Quest-Complete", game);
         var origin = input.WindowOrigin(Shots.ScreenLimit);
-        void Click((int X, int Y) at) => input.Click(origin.X + at.X / 2, origin.Y + at.Y / 2);
         input.MoveTo(origin.X + 270, origin.Y + 480);
-        input.Press("Escape");
-        Shots.WaitFor(shots, "Home", game);
-        input.Click(origin.X + Quests.X / 2, origin.Y + Quests.Y / 2);
-        Shots.WaitFor(shots, "Home+Quests", game);
-        Click(FirstQuestClaim);
+        var player = new WindowPlayer(input, shots, game);
+        player.Press("Escape", shows: "Home");
+        player.Click(origin.X + Quests.X / 2, origin.Y + Quests.Y / 2, shows: "Home+Quests");
+        input.Click(origin.X + FirstQuestClaim.X / 2, origin.Y + FirstQuestClaim.Y / 2);
         // Closing the list after the claim makes a picture to wait for; the claim was stored before it.
-        input.Press("Escape");
-        Shots.WaitFor(shots, "Home", game, after: "Home+Quests");
+        player.Press("Escape", shows: "Home", after: "Home+Quests");
 
         var result = game.Stop(TimeSpan.FromSeconds(30));
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");

@@ -23,18 +23,14 @@ public sealed class OffersWindowTests : IDisposable
         Shots.WaitFor(shots, "Home+Consent", game);
         var (left, top) = input.WindowOrigin(Shots.ScreenLimit);
         input.MoveTo(left + 270, top + 480);
-        input.Press("Escape");
-        Shots.WaitFor(shots, "Home", game);
+        var player = new WindowPlayer(input, shots, game);
+        player.Press("Escape", shows: "Home");
 
         // Canvas points halved: the window shows the 1080 × 1920 canvas at half size.
-        input.Click(left + 980 / 2, top + 545 / 2);
-        Shots.WaitFor(shots, "Home+Offers", game);
-        input.Click(left + 540 / 2, top + 1336 / 2);
-        Shots.WaitFor(shots, "Home+Offers+Offer-Wall", game);
-        input.Click(left + 984 / 2, top + 150 / 2);
-        Shots.WaitFor(shots, "Home+Offers", game, after: "Home+Offers+Offer-Wall");
-        input.Press("Escape");
-        Shots.WaitFor(shots, "Home", game, after: "Home+Offers+Offer-Wall");
+        player.Click(left + 980 / 2, top + 545 / 2, shows: "Home+Offers");
+        player.Click(left + 540 / 2, top + 1336 / 2, shows: "Home+Offers+Offer-Wall");
+        player.Click(left + 984 / 2, top + 150 / 2, shows: "Home+Offers", after: "Home+Offers+Offer-Wall");
+        player.Press("Escape", shows: "Home", after: "Home+Offers+Offer-Wall");
 
         var result = game.Stop(TimeSpan.FromSeconds(30));
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");

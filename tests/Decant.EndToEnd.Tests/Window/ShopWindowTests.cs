@@ -36,15 +36,12 @@ public sealed class ShopWindowTests : IDisposable
         Shots.WaitFor(shots, "Home", game);
         var (left, top) = input.WindowOrigin(Shots.ScreenLimit);
 
-        input.Click(left + ShopX / 2, top + ShopY / 2);
-        Shots.WaitFor(shots, Shop, game);
-        input.Click(left + SlimX / 2, top + SlimY / 2);
+        var player = new WindowPlayer(input, shots, game);
+        player.Click(left + ShopX / 2, top + ShopY / 2, shows: Shop);
         // Putting the new bottle in use loads the shop again.
-        Shots.WaitFor(shots, Shop, game, after: Shop);
-        input.Click(left + HomeX / 2, top + HomeY / 2);
-        Shots.WaitFor(shots, "Home", game, after: Shop);
-        input.Press("Return");
-        Shots.WaitFor(shots, "Play+Bottles", game);
+        player.Click(left + SlimX / 2, top + SlimY / 2, shows: Shop, after: Shop);
+        player.Click(left + HomeX / 2, top + HomeY / 2, shows: "Home", after: Shop);
+        player.Press("Return", shows: "Play+Bottles");
         Shots.WaitFor(shots, "Play+Level-complete", game);
 
         var result = game.Stop(TimeSpan.FromSeconds(30));

@@ -69,9 +69,11 @@ public sealed class StartupWindowTests : IDisposable
         Assert.False(game.HasExited, "the error screen did not wait for the player");
 
         input.MoveTo(left + 270, top + 480);
-        input.Press("space");
-
-        var result = game.WaitForExit(HangLimit);
+        // Held until the game has answered, however slowly a loaded machine draws its frames.
+        input.KeyDown("space");
+        GameProcess.Result result;
+        try { result = game.WaitForExit(HangLimit); }
+        finally { input.KeyUp("space"); }
         Assert.Equal(ExitCodes.BadStart, result.ExitCode);
         Assert.Contains("QuestsList[0]: no quest is named \"Nobody\"", result.StandardError);
     }

@@ -30,15 +30,12 @@ public sealed class WholeLevelWindowTests : IDisposable
         // Read once the window has been placed; keys go to the window under the pointer.
         var (left, top) = input.WindowOrigin(Shots.ScreenLimit);
         input.MoveTo(left + 270, top + 480);
-        input.Press("Escape");
-        Shots.WaitFor(shots, "Home", game);
-        input.Press("Return");
-        Shots.WaitFor(shots, "Play+Bottles", game);
+        var player = new WindowPlayer(input, shots, game);
+        player.Press("Escape", shows: "Home");
+        player.Press("Return", shows: "Play+Bottles");
         Shots.WaitFor(shots, "Play+Level-complete", game);
-        input.Click(left + ClaimX / 2, top + ClaimY / 2);
-        Shots.WaitFor(shots, "Home+Consent", game, after: "Play+Level-complete");
-        input.Press("Escape");
-        Shots.WaitFor(shots, "Home", game, after: "Play+Level-complete");
+        player.Click(left + ClaimX / 2, top + ClaimY / 2, shows: "Home+Consent", after: "Play+Level-complete");
+        player.Press("Escape", shows: "Home", after: "Play+Level-complete");
 
         var result = game.Stop(TimeSpan.FromSeconds(30));
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");

@@ -54,6 +54,8 @@ public class SplashTests
     {
         var game = new HomeFixture().Start();
         Assert.True(game.Find("Splash Canvas/Splash").activeSelf);
+        // Whole from the first frame: a splash fading in would show the home screen before it.
+        Assert.Equal(1f, game.Find("Splash Canvas/Splash").GetComponent<Decant.Engine.UI.CanvasGroup>()!.alpha);
 
         game.Harness.StepUntil(() => !game.Find("Splash Canvas/Splash").activeSelf, "the splash to end", 3f);
         game.Tap("Home Canvas/Shop");

@@ -22,6 +22,8 @@ internal sealed class LevelListMenu : Menu
         if (IsOpen) return;
         base.Open();
         if (manager is null) return;
+        // Read on first use: the lists load while the splash shows, and the home screen does not need them.
+        manager.m_levelSettings ??= Content.GameContent.Levels;
         switch (LevelChoice.Stored.Category)
         {
             case LevelsCategories.Normal: manager.selectNormaleLevels(); break;

@@ -3,7 +3,10 @@ using Decant.Engine.UI;
 
 namespace Decant.Game.Scenes;
 
-/// <summary>Fades a splash screen in when it appears and out just before its time is up.</summary>
+/// <summary>
+/// Shows a splash screen whole from its first frame, so it is the first picture of the run and nothing flashes
+/// before it, and fades it out just before its time is up.
+/// </summary>
 internal sealed class SplashFade : Behaviour
 {
     public float fade = 0.35f;
@@ -18,8 +21,7 @@ internal sealed class SplashFade : Behaviour
         if (group is null) return;
         _shownAt = Time.time;
         _fadingOut = false;
-        group.alpha = 0f;
-        group.DOFade(1f, fade);
+        group.alpha = 1f;
     }
 
     protected override void Update()
