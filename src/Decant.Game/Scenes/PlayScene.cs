@@ -2,8 +2,9 @@ using Decant.Engine.Tweens;
 using Decant.Engine.UI;
 using Decant.Game.Ads;
 using Decant.Game.Art;
-using Decant.Game.Content;
+using Decant.Game.Content.Shipped;
 using Decant.Game.Puzzle;
+using Decant.Game.Puzzle.Play;
 using Decant.Game.Shell;
 
 namespace Decant.Game.Scenes;

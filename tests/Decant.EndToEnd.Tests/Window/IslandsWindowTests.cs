@@ -49,9 +49,9 @@ public sealed class IslandsWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
         Assert.DoesNotContain("[ERROR]", result.StandardError);
         using var save = new SqliteSettingsDatabase(data, (_, _) => { });
-        int levelCoins = Decant.Game.Content.GameContent.Levels.All_Levels[0].Numberofbottles_FilledToWin
-            * Decant.Game.Content.GameContent.General.coinsNumberRewarded_bottleFillsUp;
-        Assert.Equal((0, 1, 0, levelCoins + Decant.Game.Content.GameContent.Islands[0].IslandReward),
+        int levelCoins = Decant.Game.Content.Shipped.GameContent.Levels.All_Levels[0].Numberofbottles_FilledToWin
+            * Decant.Game.Content.Shipped.GameContent.General.coinsNumberRewarded_bottleFillsUp;
+        Assert.Equal((0, 1, 0, levelCoins + Decant.Game.Content.Shipped.GameContent.Islands[0].IslandReward),
             (save.Protected.GetInt("decorationTickets"), save.Protected.GetInt("currentIslandIndex"), save.Protected.GetInt("currentIslandLayer"),
                 save.Protected.GetInt("game_coins_number")));
     }

@@ -42,8 +42,8 @@ public sealed class WholeLevelWindowTests : IDisposable
         Assert.DoesNotContain("[ERROR]", result.StandardError);
 
         using var save = new SqliteSettingsDatabase(data, (_, _) => { });
-        int perBottle = Decant.Game.Content.GameContent.General.coinsNumberRewarded_bottleFillsUp;
-        var level = Decant.Game.Content.GameContent.Levels.All_Levels[0];
+        int perBottle = Decant.Game.Content.Shipped.GameContent.General.coinsNumberRewarded_bottleFillsUp;
+        var level = Decant.Game.Content.Shipped.GameContent.Levels.All_Levels[0];
         Assert.Equal(
             (level.Numberofbottles_FilledToWin * perBottle, 9, 2, 1),
             (save.Protected.GetInt("game_coins_number"), save.Protected.GetInt("energy"), save.Protected.GetInt("openLevelsForAllLevels"),

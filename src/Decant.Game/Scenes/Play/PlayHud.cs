@@ -3,6 +3,7 @@ using Decant.Game.Ads;
 using Decant.Game.Art;
 using Decant.Game.Art.Kit;
 using Decant.Game.Puzzle;
+using Decant.Game.Puzzle.Play;
 
 namespace Decant.Game.Scenes;
 

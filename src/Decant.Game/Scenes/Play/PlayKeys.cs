@@ -1,6 +1,5 @@
-using Decant.Engine.UI;
 using Decant.Game.Ads;
-using Decant.Game.Puzzle;
+using Decant.Game.Puzzle.Play;
 using Decant.Game.Shell;
 using Decant.Game.Ui;
 

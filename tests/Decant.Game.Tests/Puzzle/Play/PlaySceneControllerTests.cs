@@ -1,6 +1,7 @@
-using Decant.Game.Content;
-using Decant.Game.Progress;
+using Decant.Game.Content.Shipped;
+using Decant.Game.Platform;
 using Decant.Game.Puzzle;
+using Decant.Game.Puzzle.Play;
 using Decant.Game.Scenes;
 
 namespace Decant.Game.Tests.Puzzle.Play;

@@ -1,5 +1,6 @@
-using Decant.Game.Content;
+using Decant.Game.Content.Shipped;
 using Decant.Game.Puzzle;
+using Decant.Game.Puzzle.Play;
 using Decant.Game.Scenes;
 using Xunit.Abstractions;
 

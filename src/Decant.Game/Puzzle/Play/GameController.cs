@@ -1,6 +1,6 @@
 using Decant.Engine.UI;
 
-namespace Decant.Game.Puzzle;
+namespace Decant.Game.Puzzle.Play;
 
 /// <summary>
 /// The play scene's tap handler: the first tap lifts a bottle, a tap on it again puts it down, a tap on

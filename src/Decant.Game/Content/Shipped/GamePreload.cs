@@ -1,7 +1,7 @@
 using Decant.Game.Art;
-using Decant.Game.Content;
+using Decant.Game.Shell;
 
-namespace Decant.Game.Shell;
+namespace Decant.Game.Content.Shipped;
 
 /// <summary>
 /// What the window starts making on worker threads while it opens: the content files, every sound and the UI kit's

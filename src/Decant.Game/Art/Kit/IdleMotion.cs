@@ -1,7 +1,7 @@
 using Decant.Engine.Tweens;
 using Decant.Engine.UI;
 
-namespace Decant.Game.Scenes;
+namespace Decant.Game.Art.Kit;
 
 /// <summary>
 /// The endless little motions that keep still screens alive, as looping tweens on real time so they run in

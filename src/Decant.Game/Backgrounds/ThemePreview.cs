@@ -1,6 +1,6 @@
-using Decant.Game.Backgrounds;
+using Decant.Game.Art;
 
-namespace Decant.Game.Art;
+namespace Decant.Game.Backgrounds;
 
 /// <summary>
 /// A still picture of an animated theme as its first frame would show it, painted from the theme's own

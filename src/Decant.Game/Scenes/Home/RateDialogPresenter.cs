@@ -1,6 +1,6 @@
 using Decant.Game.Platform;
 
-namespace Decant.Game.Shell;
+namespace Decant.Game.Scenes;
 
 /// <summary>Shows the rating request as an in-game dialog over the current scene.</summary>
 public sealed class RateDialogPresenter : IRatePromptPresenter

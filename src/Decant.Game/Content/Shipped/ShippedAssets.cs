@@ -1,7 +1,9 @@
-using Decant.Game.Content;
+using Decant.Game.Art;
+using Decant.Game.Backgrounds;
 using Decant.Game.Puzzle;
+using Decant.Game.Puzzle.Play;
 
-namespace Decant.Game.Art;
+namespace Decant.Game.Content.Shipped;
 
 /// <summary>The catalogue of every asset the shipped content names, built once on first use.</summary>
 public static class ShippedAssets
@@ -36,7 +38,7 @@ public static class ShippedAssets
         AddLiquid(assets, "bubbly", new LiquidLook(FoamLines: 0.012f, Foam: 0.035f, FoamBrightness: 0.55f, Shading: 0.9f, Gloss: 0.3f, Bubbles: 1f));
 
         for (int i = 0; i < BackgroundArt.StillCount; i++) assets.Add("back_" + BackgroundArt.StillName(i), BackgroundArt.LazyStill(i));
-        foreach (var theme in Content.GameContent.Backgrounds.Backgrounds.Where(t => t.IsAnimated))
+        foreach (var theme in GameContent.Backgrounds.Backgrounds.Where(t => t.IsAnimated))
             assets.Add("back_" + theme.BgID + "_thumb",
                 ThemePreview.Lazy("back_" + theme.BgID + "_thumb", Content.ContentPaths.Root, [.. theme.foregroundRefrences, .. theme.mainThemeRefences]));
         return assets;

@@ -1,4 +1,4 @@
-namespace Decant.Game.Puzzle;
+namespace Decant.Game.Puzzle.Play;
 
 /// <summary>
 /// The animator's reaction to "not_the_same": a short wobble of the bottle that dies out upright. One per

@@ -1,8 +1,9 @@
 using System.Runtime.CompilerServices;
+using Decant.Game.Backgrounds;
 using Decant.Game.Platform;
 using Decant.Game.Puzzle;
 
-namespace Decant.Game.Content;
+namespace Decant.Game.Content.Shipped;
 
 /// <summary>
 /// The shipped settings assets, loaded once and shared by every scene. The game reads them all before its
@@ -13,7 +14,7 @@ public static class GameContent
     private static readonly Lazy<ColorPallete> s_palette = new(() => PaletteLoader.Load(ContentPaths.Palette));
     private static readonly Lazy<GameLevelSettings> s_levels = new(() => LevelSettingsLoader.Load(ContentPaths.Levels, Palette));
     private static readonly ConditionalWeakTable<Decant.Engine.Engine, Quests.QuestCatalogue> s_quests = new();
-    private static readonly Lazy<GeneralGameSettings> s_general = new(() => GeneralSettingsLoader.Load(ContentPaths.Settings, Art.ShippedAssets.Catalogue));
+    private static readonly Lazy<GeneralGameSettings> s_general = new(() => GeneralSettingsLoader.Load(ContentPaths.Settings, ShippedAssets.Catalogue));
 
     private static readonly Lazy<Backgrounds.BackgorundsSettings> s_backgrounds = new(() => BackgroundsLoader.Load(ContentPaths.Themes));
     private static readonly Lazy<IReadOnlyList<Platform.HouseOffer>> s_offers = new(() => OffersLoader.Load(OffersLoader.DefaultPath));

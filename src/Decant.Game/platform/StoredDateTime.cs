@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Decant.Game.Progress;
+namespace Decant.Game.Platform;
 
 /// <summary>
 /// Date-times kept in a settings store as text. They are written in the invariant round-trip form, so a

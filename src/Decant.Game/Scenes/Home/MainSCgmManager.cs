@@ -2,9 +2,10 @@ using Decant.Engine.UI;
 using Decant.Game.Platform;
 using Decant.Game.Progress;
 using Decant.Game.Puzzle;
+using Decant.Game.Shell;
 using Decant.Game.Ui;
 
-namespace Decant.Game.Shell;
+namespace Decant.Game.Scenes;
 
 /// <summary>
 /// The home screen's controller: asks for advertising consent until the player answers, applies the

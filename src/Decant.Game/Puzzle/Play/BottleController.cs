@@ -1,7 +1,7 @@
 using System.Collections;
 using Decant.Engine.Tweens;
 
-namespace Decant.Game.Puzzle;
+namespace Decant.Game.Puzzle.Play;
 
 /// <summary>
 /// One bottle in play, as the player sees it: the liquid material that draws the board's contents of this

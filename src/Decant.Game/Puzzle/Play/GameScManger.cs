@@ -2,12 +2,12 @@ using System.Collections;
 using System.Globalization;
 using Decant.Engine.UI;
 using Decant.Game.Ads;
-using Decant.Game.Art.Kit;
+using Decant.Game.Platform;
 using Decant.Game.Progress;
 using Decant.Game.Shell;
 using Quests;
 
-namespace Decant.Game.Puzzle;
+namespace Decant.Game.Puzzle.Play;
 
 /// <summary>
 /// The play scene's controller for everything around the board: the head-up display, the coins gained in

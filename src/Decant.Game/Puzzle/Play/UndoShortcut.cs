@@ -1,4 +1,4 @@
-namespace Decant.Game.Puzzle;
+namespace Decant.Game.Puzzle.Play;
 
 /// <summary>
 /// Ctrl+Z takes back the last pour by the same path as the undo button, so it spends the free undos and

@@ -1,9 +1,9 @@
 using Decant.Engine.UI;
 using Decant.Game.Art;
 using Decant.Game.Art.Kit;
-using Decant.Game.Scenes;
+using Decant.Game.Network;
 
-namespace Decant.Game.Network;
+namespace Decant.Game.Scenes;
 
 /// <summary>The offers popup of the home screen, and the gift on the home screen that opens it.</summary>
 internal static class OffersMenuView

@@ -1,4 +1,4 @@
-namespace Decant.Game.Puzzle;
+namespace Decant.Game.Puzzle.Play;
 
 /// <summary>
 /// Builds the bottle object of a skin: the glass back on the root, under its first child the liquid and the

@@ -1,7 +1,7 @@
 using Decant.Engine.UI;
-using Decant.Game.Art;
+using Decant.Game.Scenes;
 
-namespace Decant.Game.Scenes;
+namespace Decant.Game.Art.Kit;
 
 /// <summary>
 /// A glass bottle drawn in the UI: its back, the liquid through the mask with the liquid shader, then the

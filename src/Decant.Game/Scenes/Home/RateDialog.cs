@@ -1,9 +1,9 @@
 using Decant.Engine.UI;
 using Decant.Game.Art;
 using Decant.Game.Art.Kit;
-using Decant.Game.Scenes;
+using Decant.Game.Shell;
 
-namespace Decant.Game.Shell;
+namespace Decant.Game.Scenes;
 
 /// <summary>
 /// The rating dialog: five stars, "Rate" and "Later". Exactly one answer is given: leaving with its scene

@@ -1,4 +1,4 @@
-namespace Decant.Game.Puzzle;
+namespace Decant.Game.Puzzle.Play;
 
 /// <summary>
 /// The burst over a completed bottle: dots thrown up from its mouth in the bottle's colour that fall, fade

@@ -1,7 +1,7 @@
 using Decant.Engine.UI;
 using Decant.Game.Progress;
 
-namespace Decant.Game.Puzzle;
+namespace Decant.Game.Puzzle.Play;
 
 /// <summary>
 /// The play scene's level generator: picks the stored level, re-colours it from the palette, puts it on the

@@ -1,7 +1,7 @@
-using Decant.Engine.UI;
+using Decant.Game.Shell;
 using Decant.Game.Ui;
 
-namespace Decant.Game.Shell;
+namespace Decant.Game.Scenes;
 
 /// <summary>
 /// Names what the player is looking at: the scene, the splash while it covers it, the bottles once they are

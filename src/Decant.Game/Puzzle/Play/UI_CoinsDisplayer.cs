@@ -1,7 +1,7 @@
 using Decant.Engine.UI;
 using Quests;
 
-namespace Decant.Game.Puzzle;
+namespace Decant.Game.Puzzle.Play;
 
 /// <summary>
 /// Shows the coin balance in <see cref="l_amount"/>, and raises <see cref="AmountChanged"/> for anything

@@ -1,7 +1,6 @@
-using System.Runtime.CompilerServices;
-using Decant.Game.Backgrounds;
+using Decant.Game.Art;
 
-namespace Decant.Game.Art;
+namespace Decant.Game.Backgrounds;
 
 /// <summary>
 /// Paints the pictures of the animated landscapes from a template's art specs: skies, ridges that tile

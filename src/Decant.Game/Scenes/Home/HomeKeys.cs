@@ -1,7 +1,7 @@
-using Decant.Engine.UI;
+using Decant.Game.Shell;
 using Decant.Game.Ui;
 
-namespace Decant.Game.Shell;
+namespace Decant.Game.Scenes;
 
 /// <summary>
 /// The home screen's keys: Esc closes the top popup, or asks to quit on the bare screen; M toggles the

@@ -1,4 +1,4 @@
-namespace Decant.Game.Puzzle;
+namespace Decant.Game.Puzzle.Play;
 
 /// <summary>One pour in the undo history: the board before it, and both bottles with what each held then.</summary>
 public sealed class UndoElement

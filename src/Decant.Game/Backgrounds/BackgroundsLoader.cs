@@ -1,6 +1,6 @@
-using Decant.Game.Backgrounds;
+using Decant.Game.Content;
 
-namespace Decant.Game.Content;
+namespace Decant.Game.Backgrounds;
 
 /// <summary>Loads content/themes.json, the background theme catalogue, and checks its identities.</summary>
 public static class BackgroundsLoader

@@ -1,4 +1,4 @@
-namespace Decant.Game.Puzzle;
+namespace Decant.Game.Puzzle.Play;
 
 /// <summary>
 /// A testing aid for <c>--autoplay</c>: once the bottles are out it plays the solver's moves through the same
