@@ -1,6 +1,7 @@
 using Decant.Game.Content.Shipped;
-using Decant.Game.Puzzle;
+using Decant.Game.Platform;
 using Decant.Game.Puzzle.Play;
+using Decant.Game.Puzzle;
 using Decant.Game.Scenes;
 using Xunit.Abstractions;
 
