@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Decant.Game.Art;
-using Decant.Game.Content;
+using Decant.Game.Content.Shipped;
 using Decant.Game.Puzzle;
+using Decant.Game.Puzzle.Play;
 using Decant.Game.Scenes;
 
 namespace Decant.Bench;

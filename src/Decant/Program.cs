@@ -1,5 +1,6 @@
 using Decant.Game.Ads;
 using Decant.Game.Content;
+using Decant.Game.Content.Shipped;
 using Decant.Game.Network;
 using Decant.Game.Platform;
 using Decant.Game.Scenes;

@@ -20,7 +20,7 @@ internal sealed class GameFixture
     public IAdMediation Mediation { get; }
     public HouseAdNetwork? House => Mediation as HouseAdNetwork;
     public TelemetryRecorder Telemetry { get; } = new();
-    public RecordingUrlOpener Urls { get; } = new(Decant.Game.Content.GameContent.Links);
+    public RecordingUrlOpener Urls { get; } = new(Decant.Game.Content.Shipped.GameContent.Links);
     public InMemorySettingsStore Protected => Harness.Protected;
     public InMemorySettingsStore Plain => Harness.Plain;
     public EngineLog Log => Harness.Log;

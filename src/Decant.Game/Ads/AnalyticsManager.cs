@@ -1,6 +1,5 @@
 using System.Globalization;
 using Decant.Game.Platform;
-using Decant.Game.Progress;
 
 namespace Decant.Game.Ads;
 
@@ -9,11 +8,7 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>, ITrackingPer
 {
     private static IAnalyticsSink Sink => GameServices.Current.Analytics;
 
-    protected override void Start()
-    {
-        Invoke(Init, 5f);
-        GameManager.Instance?.OnLevelCompleted.AddListener(OnLevelCompleted);
-    }
+    protected override void Start() => Invoke(Init, 5f);
 
     public void Init() => Sink.Initialize();
 

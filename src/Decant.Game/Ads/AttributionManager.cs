@@ -1,6 +1,5 @@
 using System.Globalization;
 using Decant.Game.Platform;
-using Decant.Game.Progress;
 
 namespace Decant.Game.Ads;
 
@@ -16,11 +15,7 @@ public sealed class AttributionManager : Singleton<AttributionManager>
 
     private static IAttributionSink Sink => GameServices.Current.Attribution;
 
-    protected override void Start()
-    {
-        Sink.Initialize();
-        GameManager.Instance?.OnLevelCompleted.AddListener(OnLevelCompleted);
-    }
+    protected override void Start() => Sink.Initialize();
 
     protected override void Update()
     {

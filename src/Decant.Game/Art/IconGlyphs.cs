@@ -50,6 +50,15 @@ internal static class IconGlyphs
 
     public static Shape Restart() => CurvedArrow(-20, 280, headAtEnd: true);
 
+    /// <summary>A light bulb with a shine on its glass and two rings on its base.</summary>
+    public static Shape Hint()
+    {
+        var glass = Shape.Circle(new(64, 48), 34).SmoothUnion(Shape.RoundedRect(46, 60, 36, 26, 8), 10);
+        var shine = Shape.Arc(new(64, 48), 20, 195, 65, 8);
+        var rings = Line(48, 96, 80, 96, 10).Union(Line(53, 110, 75, 110, 10));
+        return glass.Subtract(shine).Union(rings);
+    }
+
     public static Shape AddBottle()
     {
         var bottle = Shape.RoundedRect(30, 40, 48, 74, 18).SmoothUnion(Shape.RoundedRect(44, 14, 20, 34, 5), 10);

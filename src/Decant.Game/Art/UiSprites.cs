@@ -54,6 +54,7 @@ public static class UiSprites
         ["icon_undo"] = () => Glyph("icon_undo", IconGlyphs.Undo()),
         ["icon_add_bottle"] = () => Glyph("icon_add_bottle", IconGlyphs.AddBottle()),
         ["icon_skip"] = () => Glyph("icon_skip", IconGlyphs.Skip()),
+        ["icon_hint"] = () => Glyph("icon_hint", IconGlyphs.Hint()),
         ["icon_restart"] = () => Glyph("icon_restart", IconGlyphs.Restart()),
         ["icon_home"] = () => Glyph("icon_home", IconGlyphs.Home()),
         ["icon_shop"] = () => Glyph("icon_shop", IconGlyphs.Shop()),

@@ -33,6 +33,8 @@ public static class GeneralSettingsLoader
         var faults = new List<ContentFault>();
         NotNegative(s.coinsNumber_to_skip, nameof(s.coinsNumber_to_skip), faults);
         NotNegative(s.coinsNumber_to_UndoMoves, nameof(s.coinsNumber_to_UndoMoves), faults);
+        NotNegative(s.hintPrice, nameof(s.hintPrice), faults);
+        NotNegative(s.freeHintsPerLevel, nameof(s.freeHintsPerLevel), faults);
         NotNegative(s.coinsNumberRewarded_bottleFillsUp, nameof(s.coinsNumberRewarded_bottleFillsUp), faults);
         if (s.click_sound is null) faults.Add(new(nameof(s.click_sound), "is missing"));
         // Zero would freeze every pour half-way; the pour also divides nothing by it, so any positive value plays.

@@ -1,3 +1,5 @@
+using Decant.Game.Platform;
+
 namespace Decant.Game.Progress;
 
 /// <summary>

@@ -24,6 +24,9 @@ public sealed class GameManager : Singleton<GameManager>
     {
         levelStartTime = Clock.Now;
         AdsManager.Instance?.OnInterstitialDisplayed.AddListener(RestartLevelTimer);
+        // Telemetry sits below progress: the completions are handed to it here rather than fetched from there.
+        if (AnalyticsManager.Instance is { } analytics) OnLevelCompleted.AddListener(analytics.OnLevelCompleted);
+        if (AttributionManager.Instance is { } attribution) OnLevelCompleted.AddListener(attribution.OnLevelCompleted);
     }
 
     public void OnClickPlay()

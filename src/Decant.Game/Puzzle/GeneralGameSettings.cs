@@ -12,6 +12,12 @@ public sealed class GeneralGameSettings
 
     [JsonRequired] public int coinsNumber_to_UndoMoves;
 
+    /// <summary>Coins a hint costs once the level's free hints are used.</summary>
+    public int hintPrice = 25;
+
+    /// <summary>Hints each level gives for nothing.</summary>
+    public int freeHintsPerLevel = 3;
+
     /// <summary>Coins earned per completed bottle, paid out on the win screen.</summary>
     [JsonRequired] public int coinsNumberRewarded_bottleFillsUp;
 

@@ -1,4 +1,4 @@
-using Decant.Game.Puzzle;
+using Decant.Game.Puzzle.Play;
 using Decant.Game.Shell;
 
 namespace Decant.Game.Scenes;

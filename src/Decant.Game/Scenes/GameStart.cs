@@ -1,4 +1,4 @@
-using Decant.Game.Content;
+using Decant.Game.Content.Shipped;
 using Decant.Game.Puzzle;
 using Decant.Game.Shell;
 

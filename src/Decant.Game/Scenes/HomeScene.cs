@@ -1,7 +1,7 @@
 using Decant.Engine.UI;
 using Decant.Game.Art;
 using Decant.Game.Art.Kit;
-using Decant.Game.Content;
+using Decant.Game.Content.Shipped;
 using Decant.Game.Decorations;
 using Decant.Game.Network;
 using Decant.Game.Progress;

@@ -1,5 +1,5 @@
-using Decant.Game.Art;
 using Decant.Game.Content;
+using Decant.Game.Content.Shipped;
 using Decant.Game.Puzzle;
 
 namespace Decant.Game.Scenes;

@@ -2,8 +2,9 @@ using Decant.Engine.Tweens;
 using Decant.Engine.UI;
 using Decant.Game.Ads;
 using Decant.Game.Art;
-using Decant.Game.Content;
+using Decant.Game.Content.Shipped;
 using Decant.Game.Puzzle;
+using Decant.Game.Puzzle.Play;
 using Decant.Game.Shell;
 
 namespace Decant.Game.Scenes;
@@ -65,9 +66,12 @@ public sealed class PlayScene(PlayContent? content = null) : ISceneBuilder
         scManager.restartQuests = [.. quests.restartQuests];
         controllerObject.AddComponent<SceneLoader>();
 
+        var hint = controllerObject.AddComponent<PlayHint>();
+        hint.generalGameSettings = c.General;
+        hint.controller = scManager;
         var hud = UIFactory.Canvas("HUD", HudOrder);
         BannerView.Create(hud.transform);
-        var levelNumber = PlayHud.Build(hud.transform, scManager, c.General);
+        var levelNumber = PlayHud.Build(hud.transform, scManager, c.General, hint);
         var startText = AddStartText(hud.transform);
 
         var board = new GameObject("Board");
@@ -104,6 +108,7 @@ public sealed class PlayScene(PlayContent? content = null) : ISceneBuilder
         keys.Controller = scManager;
         keys.EnergyPopup = energy;
         keys.WinMenu = scManager.winMenu;
+        keys.Hint = hint;
     }
 
     private static Text AddStartText(Transform canvas)

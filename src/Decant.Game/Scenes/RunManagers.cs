@@ -1,6 +1,6 @@
 using Decant.Game.Ads;
 using Decant.Game.Art;
-using Decant.Game.Content;
+using Decant.Game.Content.Shipped;
 using Decant.Game.Decorations;
 using Decant.Game.Network;
 using Decant.Game.Progress;

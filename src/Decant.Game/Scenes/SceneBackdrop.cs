@@ -1,5 +1,5 @@
 using Decant.Game.Backgrounds;
-using Decant.Game.Content;
+using Decant.Game.Content.Shipped;
 using Decant.Game.Puzzle;
 
 namespace Decant.Game.Scenes;

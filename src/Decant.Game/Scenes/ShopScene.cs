@@ -1,8 +1,8 @@
+using Decant.Game.Content.Shipped;
 using Decant.Game.Ui;
 using Decant.Engine.UI;
 using Decant.Game.Art;
 using Decant.Game.Art.Kit;
-using Decant.Game.Content;
 using Decant.Game.Puzzle;
 using Decant.Game.Shell;
 using Decant.Game.Shop;

@@ -1,6 +1,5 @@
 using System.Globalization;
-using Decant.Engine;
-using Decant.Game.Shell;
+using Decant.Game.Scenes;
 using GameEngine = Decant.Engine.Engine;
 
 namespace Decant.Host.Hosting;

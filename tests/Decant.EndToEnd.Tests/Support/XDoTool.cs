@@ -7,7 +7,8 @@ namespace Decant.EndToEnd.Tests.Support;
 /// Real pointer and key input through xdotool. The window reads only the last state of each poll, so a
 /// click is held between its press and release: 50 ms is enough for an idle machine, but a busy one draws a
 /// frame far more slowly, and a press released within one frame is never seen. Keys are pressed and
-/// released apart, so <see cref="WindowPlayer"/> can hold one until the game has answered.
+/// released apart, so <see cref="WindowPlayer"/> can hold one until the game has answered. A click is
+/// followed by as long a pause, so that a second click right after it is a new press.
 /// </summary>
 public sealed class XDoTool(string display)
 {
@@ -34,7 +35,7 @@ public sealed class XDoTool(string display)
         throw new TimeoutException("the game's window did not appear");
     }
 
-    public void Click(int x, int y) => Run("mousemove", Num(x), Num(y), "mousedown", "1", "sleep", Hold, "mouseup", "1");
+    public void Click(int x, int y) => Run("mousemove", Num(x), Num(y), "mousedown", "1", "sleep", Hold, "mouseup", "1", "sleep", Hold);
 
     public void MoveTo(int x, int y) => Run("mousemove", Num(x), Num(y));
 

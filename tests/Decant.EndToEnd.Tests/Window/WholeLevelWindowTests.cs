@@ -42,8 +42,8 @@ public sealed class WholeLevelWindowTests : IDisposable
         Assert.DoesNotContain("[ERROR]", result.StandardError);
 
         using var save = new SqliteSettingsDatabase(data, (_, _) => { });
-        int perBottle = Decant.Game.Content.GameContent.General.coinsNumberRewarded_bottleFillsUp;
-        var level = Decant.Game.Content.GameContent.Levels.All_Levels[0];
+        int perBottle = Decant.Game.Content.Shipped.GameContent.General.coinsNumberRewarded_bottleFillsUp;
+        var level = Decant.Game.Content.Shipped.GameContent.Levels.All_Levels[0];
         // Tickets are counted by the headless whole-level test: the shipped content has no islands yet to spend them on.
         Assert.Equal(
             (level.Numberofbottles_FilledToWin * perBottle, 9, 2),

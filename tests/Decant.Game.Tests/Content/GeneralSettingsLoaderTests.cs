@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
-using Decant.Game.Art;
 using Decant.Game.Content;
+using Decant.Game.Content.Shipped;
 
 namespace Decant.Game.Tests.Content;
 

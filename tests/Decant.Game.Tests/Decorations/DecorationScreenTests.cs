@@ -108,7 +108,7 @@ public class DecorationScreenTests
     [Fact]
     public void With_every_island_complete_the_last_one_stays_on_screen_and_the_progress_reads_zero()
     {
-        int count = Decant.Game.Content.GameContent.Islands.Count;
+        int count = Decant.Game.Content.Shipped.GameContent.Islands.Count;
         var run = Run(5, 0, island: count);
         run.OpenIslands();
         var progress = run.H.Find("Islands Canvas/Decorations/Screen/Progress").GetComponent<UI_DecorationsProgress>()!;

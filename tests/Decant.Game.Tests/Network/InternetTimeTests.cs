@@ -1,4 +1,4 @@
-using Decant.Game.Content;
+using Decant.Game.Content.Shipped;
 using Decant.Game.Network;
 using Decant.Game.Platform;
 using Decant.Game.Tests.Shell;

@@ -15,7 +15,7 @@ public sealed class OfferWallTests
 
     private static Run Start(InMemorySettingsStore? store = null)
     {
-        var urls = new RecordingUrlOpener(Decant.Game.Content.GameContent.Links);
+        var urls = new RecordingUrlOpener(Decant.Game.Content.Shipped.GameContent.Links);
         var wall = new HouseOfferWall(OffersLoader.Load(OffersLoader.DefaultPath), urls, new OfferWallPresenter());
         var home = new HomeFixture(store ?? HomeFixture.Store(("gdpr_status", 0)), offerWall: wall).StartPastSplash();
         var rewards = new List<OfferWallReward>();

@@ -26,7 +26,7 @@ internal sealed class TimeFixture : IDisposable
             Analytics = new TelemetryRecorder(),
             Attribution = new TelemetryRecorder(),
             RatePrompt = new RatePrompt(),
-            UrlOpener = new RecordingUrlOpener(Decant.Game.Content.GameContent.Links),
+            UrlOpener = new RecordingUrlOpener(Decant.Game.Content.Shipped.GameContent.Links),
             Web = _web,
         });
         Harness.Start(0);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Decant.Game.Platform;
 using Decant.Game.Progress;
 
 namespace Decant.Game.Tests.Progress;

@@ -1,4 +1,4 @@
-using Decant.Game.Progress;
+using Decant.Game.Platform;
 
 namespace Decant.Game.Tests.Progress;
 

@@ -1,4 +1,4 @@
-using Decant.Game.Puzzle;
+using Decant.Game.Puzzle.Play;
 
 namespace Decant.Game.Tests.Puzzle;
 

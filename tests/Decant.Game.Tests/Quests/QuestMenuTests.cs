@@ -81,7 +81,7 @@ public class QuestMenuTests
     [Fact]
     public void With_every_quest_claimed_the_main_menu_shows_the_first_one_claimed_and_no_mark()
     {
-        var all = Decant.Game.Content.GameContent.Quests.QuestsList.SelectMany(q => new[] { (q.name, q.neeededProgress), (q.name + "_claimed", 1) }).ToArray();
+        var all = Decant.Game.Content.Shipped.GameContent.Quests.QuestsList.SelectMany(q => new[] { (q.name, q.neeededProgress), (q.name + "_claimed", 1) }).ToArray();
         var main = Home(all).Find<MainMenu>("Home Canvas");
         Assert.Equal((false, Win5, true), (main.notifMark!.activeSelf, main.mainMenuQuestItem!.quest!.name, main.mainMenuQuestItem.claimedBG!.activeSelf));
     }

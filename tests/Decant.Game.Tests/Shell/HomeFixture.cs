@@ -17,7 +17,7 @@ internal sealed class HomeFixture
 {
     public GameHarness Harness { get; }
     public HouseAdNetwork House { get; }
-    public RecordingUrlOpener Urls { get; } = new(Decant.Game.Content.GameContent.Links);
+    public RecordingUrlOpener Urls { get; } = new(Decant.Game.Content.Shipped.GameContent.Links);
     public CountingRatePrompt Rating { get; } = new();
     public InMemorySettingsStore Protected => Harness.Protected;
 

@@ -1,5 +1,5 @@
 using Decant.Game.Platform;
-using Decant.Game.Shell;
+using Decant.Game.Scenes;
 
 namespace Decant.Game.Tests.Shell;
 

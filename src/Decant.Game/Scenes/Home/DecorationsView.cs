@@ -1,9 +1,9 @@
 using Decant.Engine.UI;
+using Decant.Game.Puzzle.Play;
 using Decant.Game.Ui;
 using Decant.Game.Art;
 using Decant.Game.Art.Kit;
 using Decant.Game.Decorations;
-using Decant.Game.Puzzle;
 
 namespace Decant.Game.Scenes;
 

@@ -2,7 +2,7 @@ using Decant.Engine.UI;
 using Decant.Game.Art;
 using Decant.Game.Art.Kit;
 using Decant.Game.Progress;
-using Decant.Game.Puzzle;
+using Decant.Game.Puzzle.Play;
 using Decant.Game.Shell;
 
 namespace Decant.Game.Scenes;

@@ -1,5 +1,5 @@
-using Decant.Engine.UI;
 using Decant.Game.Art.Kit;
+using Decant.Game.Content.Shipped;
 using Decant.Game.Progress;
 using Decant.Game.Puzzle;
 using Decant.Game.Ui;
@@ -23,7 +23,7 @@ internal sealed class LevelListMenu : Menu
         base.Open();
         if (manager is null) return;
         // Read on first use: the lists load while the splash shows, and the home screen does not need them.
-        manager.m_levelSettings ??= Content.GameContent.Levels;
+        manager.m_levelSettings ??= GameContent.Levels;
         switch (LevelChoice.Stored.Category)
         {
             case LevelsCategories.Normal: manager.selectNormaleLevels(); break;

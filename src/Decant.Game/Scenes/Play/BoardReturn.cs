@@ -1,5 +1,4 @@
-using Decant.Engine.UI;
-using Decant.Game.Puzzle;
+using Decant.Game.Puzzle.Play;
 using Decant.Game.Ui;
 
 namespace Decant.Game.Scenes;

@@ -3,24 +3,26 @@ using Decant.Game.Ads;
 using Decant.Game.Art;
 using Decant.Game.Art.Kit;
 using Decant.Game.Puzzle;
+using Decant.Game.Puzzle.Play;
 
 namespace Decant.Game.Scenes;
 
 /// <summary>
 /// The play screen's head-up display, wired to the play-scene controller: home, restart, the level, the
-/// coins and the sound at the top; the three boosters with their prices and advert marks above the banner
-/// at the bottom; and the "+coins" pop-up over the board.
+/// coins and the sound at the top; the hint and the three boosters with their prices and advert marks above
+/// the banner at the bottom, with the line the hint speaks on; and the "+coins" pop-up over the board.
 /// </summary>
 internal static class PlayHud
 {
     public const float TopRow = -110f;
     public const float LevelRow = -245f;
+    public const float HintRow = -400f;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     public const float BoosterSize = 160f;
     public const float BoosterRow = BannerView.Height + 150f;
-    public const float BoosterPitch = 300f;
+    public const float BoosterPitch = 250f;
 
-    public static Text Build(Transform canvas, GameScManger controller, GeneralGameSettings general)
+    public static Text Build(Transform canvas, GameScManger controller, GeneralGameSettings general, PlayHint hint)
     {
         var home = UiKit.IconButton(canvas, "icon_home", ButtonStyle.Secondary, 116f);
         home.rectTransform.Place(Anchors.TopLeft, new Vector2(116f), new Vector2(100f, TopRow), Centre);
@@ -31,6 +33,7 @@ internal static class PlayHud
         restart.rectTransform.Place(Anchors.TopLeft, new Vector2(116f), new Vector2(236f, TopRow), Centre);
         restart.gameObject.name = "Restart Button";
         restart.Button.onClick.AddListener(controller.restartBtnCLikced, controller);
+        hint.restartButton = restart.rectTransform;
 
         var level = UiKit.Title(canvas, "", TextStyle.Title);
         level.rectTransform.Place(Anchors.Top, new Vector2(600f, 110f), new Vector2(0f, LevelRow), Centre);
@@ -49,14 +52,24 @@ internal static class PlayHud
         controller.mutedImage = KitSprites.Get("icon_sound_off");
         controller.non_muted_img = KitSprites.Get("icon_sound_on");
 
-        Boosters(canvas, controller);
+        Boosters(canvas, controller, hint);
         controller.addCoinsAfterBottleFilled = CoinsPopUp(canvas, general.coinsNumberRewarded_bottleFillsUp);
         return level;
     }
 
-    private static void Boosters(Transform canvas, GameScManger controller)
+    private static void Boosters(Transform canvas, GameScManger controller, PlayHint hint)
     {
-        var undo = Booster(canvas, "Undo", "icon_undo", -BoosterPitch, ButtonStyle.Secondary, controller.UndoMoveCLicked, controller);
+        var help = Booster(canvas, "Hint", "icon_hint", -1.5f * BoosterPitch, ButtonStyle.Primary, hint.RequestHint, hint);
+        hint.priceText = Price(help.rectTransform);
+        var free = UiKit.Badge(help.rectTransform, "3", 64f);
+        hint.freeLeft = free.Count;
+        var freeFollow = help.gameObject.AddComponent<BadgeFollower>();
+        freeFollow.count = free.Count.gameObject;
+        freeFollow.disc = free.Disc.gameObject;
+        HintLine(canvas, hint);
+
+        var undo = Booster(canvas, "Undo", "icon_undo", -0.5f * BoosterPitch, ButtonStyle.Secondary, controller.UndoMoveCLicked, controller);
+        hint.undoButton = undo.rectTransform;
         controller.undoPriceTxt = Price(undo.rectTransform);
         var badge = UiKit.Badge(undo.rectTransform, "3", 64f);
         controller.undoMovesLeft = badge.Count;
@@ -66,7 +79,7 @@ internal static class PlayHud
         follow.disc = badge.Disc.gameObject;
         controller.undoAdsIcon = AdvertMark(undo.rectTransform);
 
-        var bottle = Booster(canvas, "Extra Bottle", "icon_add_bottle", 0f, ButtonStyle.Leaf, controller.addOneTubeBtnClicked, controller);
+        var bottle = Booster(canvas, "Extra Bottle", "icon_add_bottle", 0.5f * BoosterPitch, ButtonStyle.Leaf, controller.addOneTubeBtnClicked, controller);
         AdvertMark(bottle.rectTransform).SetActive(true);
         // Shown when both extra bottles are out: the booster's first child.
         var spent = UiKit.Icon(bottle.rectTransform, "circle_white", BoosterSize * 0.9f, UiTheme.IndigoDeep.WithAlpha(0.55f));
@@ -75,13 +88,13 @@ internal static class PlayHud
         spent.gameObject.SetActive(false);
         controller.add_bottle_btn = bottle.Button;
 
-        var skip = Booster(canvas, "Skip", "icon_skip", BoosterPitch, ButtonStyle.Gold, controller.clickOnSkipbutoon, controller);
+        var skip = Booster(canvas, "Skip", "icon_skip", 1.5f * BoosterPitch, ButtonStyle.Gold, controller.clickOnSkipbutoon, controller);
         controller.skipLevelPrice_txt = Price(skip.rectTransform);
         AdvertMark(skip.rectTransform).SetActive(true);
         controller.btn_skipButton = skip.Button;
     }
 
-    private static KitButton Booster(Transform canvas, string name, string icon, float x, ButtonStyle style, Action onClick, GameScManger owner)
+    private static KitButton Booster(Transform canvas, string name, string icon, float x, ButtonStyle style, Action onClick, Behaviour owner)
     {
         var button = UiKit.IconButton(canvas, icon, style, BoosterSize);
         button.rectTransform.Place(Anchors.Bottom, new Vector2(BoosterSize), new Vector2(x, BoosterRow));
@@ -91,7 +104,7 @@ internal static class PlayHud
         return button;
     }
 
-    /// <summary>A small coin price under a booster; the prices are shown, never charged.</summary>
+    /// <summary>A small coin price under a booster; only the hint's is charged.</summary>
     private static Text Price(Transform booster)
     {
         var pill = UIFactory.Image(booster, "Price", KitSprites.Get("pill"));
@@ -115,6 +128,20 @@ internal static class PlayHud
         UiKit.Icon(disc.transform, "icon_advert", 40f, Color.white).rectTransform.At(0f, 3f);
         disc.gameObject.SetActive(false);
         return disc.gameObject;
+    }
+
+    /// <summary>What the hint has to say, under the level number, clear of the bottles; it fades after a while.</summary>
+    private static void HintLine(Transform canvas, PlayHint hint)
+    {
+        var line = UiKit.Label(canvas, "", TextStyle.Title, Color.white, TextAnchor.MiddleCenter, UiTheme.IndigoDeep, name: "Hint Message");
+        line.rectTransform.Place(Anchors.Top, new Vector2(1000f, 90f), new Vector2(0f, HintRow), Centre);
+        line.fontSize = 48f;
+        line.raycastTarget = false;
+        var group = line.gameObject.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        group.blocksRaycasts = false;
+        hint.message = line;
+        hint.messageGroup = group;
     }
 
     private static GameObject CoinsPopUp(Transform canvas, int coins)

@@ -1,13 +1,13 @@
-using Decant.Engine.UI;
 using Decant.Game.Ads;
-using Decant.Game.Puzzle;
+using Decant.Game.Puzzle.Play;
 using Decant.Game.Shell;
 using Decant.Game.Ui;
 
 namespace Decant.Game.Scenes;
 
 /// <summary>
-/// The play screen's keys: R restarts, M toggles the sound, Esc closes the out-of-energy popup or goes home.
+/// The play screen's keys: R restarts, H asks for a hint, M toggles the sound, Esc closes the out-of-energy
+/// popup or goes home.
 /// Adverts, dialogs and the loading panel above take the keys first; the win screen pays only by its buttons.
 /// </summary>
 public sealed class PlayKeys : Behaviour
@@ -15,6 +15,7 @@ public sealed class PlayKeys : Behaviour
     public GameScManger? Controller;
     public Menu? EnergyPopup;
     public Menu? WinMenu;
+    public PlayHint? Hint;
 
     private bool Covered =>
         Object.FindObjectOfType<AdOverlayView>() is not null
@@ -26,7 +27,8 @@ public sealed class PlayKeys : Behaviour
     protected override void LateUpdate()
     {
         bool back = Input.GetKeyDown(KeyCode.Escape), sound = Input.GetKeyDown(KeyCode.M), restart = Input.GetKeyDown(KeyCode.R);
-        if (!(back || sound || restart) || Controller is null || Covered) return;
+        bool hint = Input.GetKeyDown(KeyCode.H);
+        if (!(back || sound || restart || hint) || Controller is null || Covered) return;
         if (sound) Controller.CLickOnSOundBtn();
         if (WinMenu is { IsOpen: true }) return;
         if (back && BackKey.Consume())
@@ -35,6 +37,8 @@ public sealed class PlayKeys : Behaviour
             else Controller.openHomeScene();
             return;
         }
-        if (restart && EnergyPopup is not { IsOpen: true }) Controller.restartBtnCLikced();
+        if (EnergyPopup is { IsOpen: true }) return;
+        if (restart) Controller.restartBtnCLikced();
+        if (hint) Hint?.RequestHint();
     }
 }

@@ -1,7 +1,8 @@
 using Decant.Engine.UI;
-using Decant.Game.Content;
+using Decant.Game.Content.Shipped;
 using Decant.Game.Progress;
 using Decant.Game.Puzzle;
+using Decant.Game.Puzzle.Play;
 
 namespace Decant.Game.Tests.Puzzle.Play;
 

@@ -1,8 +1,8 @@
 using Decant.Engine.UI;
-using Decant.Game.Art;
-using Decant.Game.Content;
+using Decant.Game.Content.Shipped;
 using Decant.Game.Progress;
 using Decant.Game.Puzzle;
+using Decant.Game.Puzzle.Play;
 using Decant.Game.Scenes;
 using Decant.Game.Tests.Platform;
 

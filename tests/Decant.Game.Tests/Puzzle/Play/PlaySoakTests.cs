@@ -1,4 +1,6 @@
-using Decant.Game.Content;
+using Decant.Game.Content.Shipped;
+using Decant.Game.Platform;
+using Decant.Game.Puzzle.Play;
 using Decant.Game.Puzzle;
 using Decant.Game.Scenes;
 using Xunit.Abstractions;

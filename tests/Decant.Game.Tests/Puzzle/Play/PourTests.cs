@@ -1,5 +1,6 @@
 using Decant.Engine.Tweens;
 using Decant.Game.Puzzle;
+using Decant.Game.Puzzle.Play;
 
 namespace Decant.Game.Tests.Puzzle.Play;
 

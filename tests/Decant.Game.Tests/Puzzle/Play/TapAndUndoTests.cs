@@ -1,5 +1,5 @@
 using Decant.Engine.UI;
-using Decant.Game.Puzzle;
+using Decant.Game.Puzzle.Play;
 
 namespace Decant.Game.Tests.Puzzle.Play;
 

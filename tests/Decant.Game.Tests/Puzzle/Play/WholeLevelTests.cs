@@ -1,6 +1,6 @@
-using Decant.Engine.UI;
-using Decant.Game.Content;
+using Decant.Game.Content.Shipped;
 using Decant.Game.Puzzle;
+using Decant.Game.Puzzle.Play;
 using Decant.Game.Scenes;
 
 namespace Decant.Game.Tests.Puzzle.Play;

@@ -1,0 +1,380 @@
+using System.Collections;
+using Decant.Engine.Tweens;
+
+namespace Decant.Game.Puzzle.Play;
+
+/// <summary>
+/// One bottle in play, as the player sees it: the liquid material that draws the board's contents of this
+/// bottle, its cap, and the four routines that show a pour the board has already made. Nothing here decides
+/// what a bottle holds; stopping the routines at any point leaves the board whole, and <see cref="Settle"/>
+/// brings the picture straight to it.
+/// </summary>
+public sealed class BottleController : Behaviour
+{
+    public const string NotTheSame = "not_the_same";
+
+    /// <summary>The colours the liquid shows: the board's slots of this bottle, read again on every change.</summary>
+    public Color[] bottleColors = new Color[PourRule.Capacity];
+    public SpriteRenderer bottleMaskSR = null!;
+    public AnimationCurve FillAmountCurve = AnimationCurve.Constant(-180f, 0f, 1f);
+    public AnimationCurve RotationSpeedMultiplaier = AnimationCurve.Constant(-180f, 0f, 1f);
+    public Prefab? bottleFull_Effects;
+    public GameObject? bottleCap;
+    public AudioClip? pouringSound;
+    public AudioSource? audioSource;
+    public float[] fillamounts = new float[PourRule.Capacity + 1];
+    public float[] rotationValues = new float[PourRule.Capacity];
+    public int rotationIndex;
+
+    /// <summary>Layers held, as the board has them now; during a pour the fill catches up when the tilt ends.</summary>
+    public int numberOfColorsInBottle => _board?.Count(boardIndex) ?? 0;
+    public Color topColor;
+    public int numberOfTopColorLayers = 1;
+    public BottleController? bottleControllerRef;
+    public int numberOfColorsToTransfer;
+    public Animator? bottle_Animator;
+    public Transform leftRotationPoint = null!;
+    public Transform rightRotationPoint = null!;
+    public Transform? choosenRotationPoint;
+    public float directionMultiplier = 1f;
+    public Vector3 startposition;
+    public Vector3 originalPosition;
+    public Vector3 endPosition;
+    public LineRenderer? lineRenderer;
+    public float bottlemovmentSpeed = 2f;
+    public float bottleRotateSpeed = 1f;
+    public float timeToTotate = 1f;
+    /// <summary>The completion is shown: cap on, effect played. It follows the board once the liquid lands.</summary>
+    public bool doesBottle_full;
+    public GameObject? fullVFX;
+    public bool t_1 = true;
+
+    /// <summary>This bottle's place on the board, which is also its slot.</summary>
+    public int boardIndex { get; private set; } = -1;
+
+    /// <summary>The glass drawn over the liquid; raised with the rest of the source so it stays in front of its own liquid.</summary>
+    public SpriteRenderer? glassFrontSR;
+
+    /// <summary>
+    /// Set on both bottles from the start of a transfer until the source is home. Such a bottle is neither
+    /// source nor target of another pour, so a completion never changes counts that something else changed.
+    /// </summary>
+    public bool isInPour { get; private set; }
+
+    private PuzzleBoard? _board;
+    private BottleController? _pourTarget;
+    private bool _landed;
+    private SpriteRenderer? _rootSR;
+
+    private SpriteRenderer RootSR => _rootSR ??= GetComponent<SpriteRenderer>()!;
+
+    private static readonly Vector3 WorldUp = Vector3.UnitY;
+
+    /// <summary>Makes this bottle the picture of bottle <paramref name="index"/> of the board.</summary>
+    public void Bind(PuzzleBoard board, int index)
+    {
+        _board = board;
+        boardIndex = index;
+        RefreshColors();
+    }
+
+    public void InitBottle(Material material)
+    {
+        bottleMaskSR.material = new Material(material);
+        originalPosition = transform.position;
+        bottle_Animator = GetComponent<Animator>();
+        // The shader's layer bands must meet the fill amounts, which depend on this skin's cavity.
+        bottleMaskSR.material.SetFloat("_LayerHeight", fillamounts[1]);
+        SetFill(fillamounts[numberOfColorsInBottle]);
+        UpdateColorsOnShader();
+        UpadateTopColorValues();
+        setupBottleTransferSpeed();
+    }
+
+    public void UpdateColorsOnShader()
+    {
+        var material = bottleMaskSR.material!;
+        var v = material.GetVector("_InnerFoamDistance");
+        material.SetColor("_C1", bottleColors[0]);
+        material.SetColor("_C2", bottleColors[1]);
+        material.SetColor("_C3", bottleColors[2]);
+        material.SetColor("_C4", bottleColors[3]);
+        material.SetVector("_InnerFoamDistance", new Vector4(
+            bottleColors[0].NearlyEquals(bottleColors[1]) ? 0f : v.X,
+            bottleColors[1].NearlyEquals(bottleColors[2]) ? 0f : v.Y,
+            bottleColors[2].NearlyEquals(bottleColors[3]) ? 0f : v.Z,
+            0f));
+    }
+
+    public void UpadateTopColorValues()
+    {
+        if (PourRule.UpdateTopColorValues<Color>(bottleColors, numberOfColorsInBottle, ref topColor, ref numberOfTopColorLayers, ref rotationIndex))
+            Debug.Log("it's ful form the update top colors function ");
+    }
+
+    /// <summary>
+    /// Shows the pour the board has just made into <see cref="bottleControllerRef"/>, moving
+    /// <see cref="numberOfColorsToTransfer"/> layers: the target's slots above its fill already hold them.
+    /// </summary>
+    public void startColorTransfer()
+    {
+        ChooseRoatationAndDirection();
+        var target = bottleControllerRef!;
+        target.RefreshColors();
+        target.UpdateColorsOnShader();
+        rotationIndex = PourRule.RotationIndex(numberOfColorsToTransfer, numberOfColorsInBottle + numberOfColorsToTransfer);
+
+        isInPour = true;
+        target.isInPour = true;
+        _pourTarget = target;
+        _landed = false;
+        if (GameController.instance is { } controller) controller.poursRunning++;
+
+        RootSR.sortingOrder += 2;
+        bottleMaskSR.sortingOrder += 2;
+        if (glassFrontSR is not null) glassFrontSR.sortingOrder += 2;
+        StartCoroutine(MoveBottle());
+    }
+
+    /// <summary>Shows a completion the board counted at the tap: the cap, the effect and the coins it earned.</summary>
+    public void is_ref_full()
+    {
+        if (_board is null || !_board.IsCompleted(boardIndex) || !t_1) return;
+        t_1 = false;
+        doesBottle_full = true;
+        bottleCap?.SetActive(true);
+        if (bottleFull_Effects is not null) fullVFX = Object.Instantiate(bottleFull_Effects, transform);
+        if (GetComponent<BoxCollider2D>() is { } box) box.enabled = false;
+        GameScManger.instance?.ShowBottleCoins();
+    }
+
+    public void undoCompletBottler()
+    {
+        Object.Destroy(fullVFX);
+        fullVFX = null;
+        bottleCap?.SetActive(false);
+        if (GetComponent<BoxCollider2D>() is { } box) box.enabled = true;
+        LevleGeneartor.instance?.UndoPlyaerFullA_Bottle();
+        doesBottle_full = false;
+        t_1 = true;
+    }
+
+    public void setBottlemaskr() => SetFill(fillamounts[numberOfColorsInBottle]);
+
+    /// <summary>After an undo: contents, fill, top values and foam from the board, and a completion it took back.</summary>
+    public void SyncToBoard()
+    {
+        RefreshColors();
+        setBottlemaskr();
+        UpadateTopColorValues();
+        UpdateColorsOnShader();
+        if (doesBottle_full && _board is not null && !_board.IsCompleted(boardIndex)) undoCompletBottler();
+    }
+
+    private void RefreshColors()
+    {
+        if (_board is null) return;
+        for (int i = 0; i < bottleColors.Length; i++) bottleColors[i] = _board.ColorAt(boardIndex, i);
+    }
+
+    public void FillUp(float fillAmountToAdd) => SetFill(bottleMaskSR.material!.GetFloat("_FillAmount") + fillAmountToAdd);
+
+    // ---- pour animation ----------------------------------------------------------------------
+
+    public void setupBottleTransferSpeed()
+    {
+        float s = Stores.Protected.GetFloat("game_bottle_speed_transfer", 1f);
+        bottlemovmentSpeed = 2f * s;
+        bottleRotateSpeed = s;
+    }
+
+    public void bottleSelected() => Lift(1f);
+
+    public void bottleInselected() => Lift(-1f);
+
+    private void Lift(float direction)
+    {
+        var p = transform.position;
+        float k = Math.Clamp(Time.deltaTime, 0f, 1f);
+        transform.position = new Vector3(p.X, p.Y + 5f * direction * k, 0f);
+    }
+
+    public void playNot_mus_anime() => bottle_Animator?.SetBool(NotTheSame, true);
+
+    protected override void LateUpdate() => bottle_Animator?.SetBool(NotTheSame, false);
+
+    /// <summary>
+    /// Tilts towards the middle of the board: a bottle pouring into the right half pivots on its right lip and
+    /// turns clockwise, so its body swings over the board instead of out of the view.
+    /// </summary>
+    public void ChooseRoatationAndDirection()
+    {
+        var target = bottleControllerRef!;
+        directionMultiplier = target.originalPosition.X > BoardCentreX ? 1f : -1f;
+    }
+
+    /// <summary>The x the camera centres the board on.</summary>
+    public const float BoardCentreX = 0f;
+
+    public void playpouringSound()
+    {
+        if (audioSource is null) return;
+        audioSource.clip = pouringSound;
+        audioSource.Play();
+    }
+
+    public IEnumerator MoveBottle()
+    {
+        startposition = transform.position;
+        var target = bottleControllerRef!;
+        choosenRotationPoint = directionMultiplier < 0f ? leftRotationPoint : rightRotationPoint;
+        endPosition = (directionMultiplier < 0f ? target.rightRotationPoint : target.leftRotationPoint).position;
+        yield return Glide();
+        StartCoroutine(RotateBottle());
+    }
+
+    public IEnumerator RotateBottle()
+    {
+        var controller = GameController.instance;
+        var target = bottleControllerRef!;
+        int countBefore = numberOfColorsInBottle + numberOfColorsToTransfer;
+        float t = 0f, lastAngle = 0f;
+        while (t < timeToTotate)
+        {
+            if (controller is not null) controller.is_transform_avilibal = false;
+            float angle = Math.Clamp(t / timeToTotate, 0f, 1f) * directionMultiplier * rotationValues[rotationIndex];
+            transform.RotateAround(choosenRotationPoint!.position, Vector3.UnitZ, lastAngle - angle);
+            float fill = FillAmountCurve.Evaluate(angle);
+            if (fillamounts[countBefore] > fill + 0.005f)
+            {
+                if (lineRenderer is { enabled: false } line) StartStream(line, target, controller);
+                SetFill(fill);
+                target.FillUp(FillAmountCurve.Evaluate(lastAngle) - fill);
+            }
+            t += Time.deltaTime * RotationSpeedMultiplaier.Evaluate(angle) * bottleRotateSpeed;
+            lastAngle = angle;
+            yield return WaitForEndOfFrame.Instance;
+        }
+
+        Land(target, controller);
+        StartCoroutine(RotateBottleBack());
+    }
+
+    /// <summary>The end of the tilt: the fills reach what the board holds and a completed target shows it.</summary>
+    private void Land(BottleController target, GameController? controller)
+    {
+        _landed = true;
+        setBottlemaskr();
+        target.setBottlemaskr();
+        target.is_ref_full();
+
+        audioSource?.Stop();
+        if (controller is not null) controller.is_transform_avilibal = true;
+        // The line is shared: a pour that ends while another pour's stream shows leaves that stream alone.
+        if (lineRenderer is not null && (controller is null || controller.streamOwner == this || controller.streamOwner is null))
+        {
+            lineRenderer.enabled = false;
+            if (controller is not null) controller.streamOwner = null;
+        }
+        target.SetDrawOrders(0, 1, 2);
+    }
+
+    public IEnumerator RotateBottleBack()
+    {
+        float t = 0f;
+        float start = directionMultiplier * rotationValues[rotationIndex];
+        float lastAngle = start;
+        while (t < timeToTotate)
+        {
+            float angle = start + (0f - start) * Math.Clamp(t / timeToTotate, 0f, 1f);
+            transform.RotateAround(choosenRotationPoint!.position, Vector3.UnitZ, lastAngle - angle);
+            lastAngle = angle;
+            t += Time.deltaTime * bottleRotateSpeed;
+            yield return WaitForEndOfFrame.Instance;
+        }
+        UpadateTopColorValues();
+        transform.eulerAngles = Vector3.Zero;
+        StartCoroutine(MoveBottleBack());
+    }
+
+    public IEnumerator MoveBottleBack()
+    {
+        startposition = transform.position;
+        endPosition = originalPosition;
+        yield return Glide();
+        ArriveHome();
+    }
+
+    private void ArriveHome()
+    {
+        RootSR.sortingOrder -= 2;
+        bottleMaskSR.sortingOrder -= 2;
+        if (glassFrontSR is not null) glassFrontSR.sortingOrder -= 2;
+
+        isInPour = false;
+        if (_pourTarget is not null) _pourTarget.isInPour = false;
+        _pourTarget = null;
+        if (GameController.instance is { } controller) controller.poursRunning--;
+    }
+
+    /// <summary>
+    /// Ends the pour this bottle is showing at once, as if its routines had run to the end: upright at home,
+    /// fills as the board holds them, the stream off. A board hidden mid-pour comes back whole and playable.
+    /// </summary>
+    public void Settle()
+    {
+        if (!isInPour || _pourTarget is not { } target) return;
+        StopAllCoroutines();
+        if (!_landed) Land(target, GameController.instance);
+        transform.eulerAngles = Vector3.Zero;
+        transform.position = originalPosition;
+        UpadateTopColorValues();
+        ArriveHome();
+    }
+
+    // Hiding the board stops the routines; the picture must not stay half poured. A bottle going with its scene needs nothing.
+    protected override void OnDisable()
+    {
+        if (!IsDestroyPending) Settle();
+    }
+
+    /// <summary>One move of a pour, from <see cref="startposition"/> to <see cref="endPosition"/>, a step each frame.</summary>
+    private IEnumerator Glide()
+    {
+        float t = 0f;
+        while (true)
+        {
+            transform.position = Vector3.Lerp(startposition, endPosition, Math.Clamp(t, 0f, 1f));
+            t += Time.deltaTime * bottlemovmentSpeed;
+            yield return WaitForEndOfFrame.Instance;
+            if (t > 1f) break;
+        }
+        transform.position = endPosition;
+    }
+
+    private void StartStream(LineRenderer line, BottleController target, GameController? controller)
+    {
+        topColor = topColor.WithAlpha(StreamAlpha);
+        line.startColor = topColor;
+        line.endColor = topColor;
+        var from = choosenRotationPoint!.position;
+        line.SetPosition(0, from);
+        line.SetPosition(1, from - 2f * WorldUp);
+        target.SetDrawOrders(3, 4, 5);
+        line.enabled = true;
+        if (controller is not null) controller.streamOwner = this;
+        playpouringSound();
+    }
+
+    /// <summary>The stream's alpha of 200 on the 0–255 scale.</summary>
+    public const float StreamAlpha = 200f / 255f;
+
+    private void SetDrawOrders(int root, int mask, int front)
+    {
+        RootSR.sortingOrder = root;
+        bottleMaskSR.sortingOrder = mask;
+        if (glassFrontSR is not null) glassFrontSR.sortingOrder = front;
+    }
+
+    private void SetFill(float value) => bottleMaskSR.material!.SetFloat("_FillAmount", value);
+}
