@@ -63,7 +63,7 @@ internal static class AdOverlayLayout
     /// <summary>What the promotion shows: a bottle of fresh colours, or a background theme.</summary>
     private static void Picture(RectTransform card, string promotion)
     {
-        if (ShopPromotion.TabOf(promotion) == Puzzle.ShopTabType.backgrounds)
+        if (promotion.Contains("background", StringComparison.OrdinalIgnoreCase))
         {
             var frame = UiKit.Panel(card, new Vector2(330f, 560f), PanelStyle.Card, "Theme Frame");
             frame.rectTransform.At(0f, 170f);

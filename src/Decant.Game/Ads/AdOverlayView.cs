@@ -10,8 +10,8 @@ namespace Decant.Game.Ads;
 /// <summary>
 /// A full-screen advert on the topmost canvas: a promotion of the shop, its countdown and a close button.
 /// An interstitial can be closed once its countdown is over; a rewarded video a little earlier, but only
-/// a video watched to the end pays, as the overlay decides. Once it is over on the home screen, its
-/// promotion offers a way into the shop.
+/// a video watched to the end pays, as the overlay decides. Once it is over, its promotion offers the way
+/// to what it promotes when the screen below has registered one.
 /// </summary>
 public sealed class AdOverlayView : Behaviour
 {
@@ -27,6 +27,8 @@ public sealed class AdOverlayView : Behaviour
     public Button? close;
     public Text? call;
     public Button? visit;
+
+    private static IPromotionLink? Link => AdsManager.Instance?.promotionLink is { } link && (link is not Object o || Alive(o)) ? link : null;
 
     public bool CloseAllowed => Overlay is { } o && (o.Watched || (o.Format == AdFormat.RewardedVideo && o.Elapsed >= EarlyCloseSeconds));
 
@@ -54,12 +56,12 @@ public sealed class AdOverlayView : Behaviour
         if (CloseAllowed) Overlay?.Close();
     }
 
-    /// <summary>The promotion's button: closes the advert as the close button would, then opens the shop on its tab.</summary>
+    /// <summary>The promotion's button: closes the advert as the close button would, then follows the promotion.</summary>
     public void VisitShop()
     {
-        if (Overlay is not { Watched: true } o || !ShopPromotion.CanVisit) return;
+        if (Overlay is not { Watched: true } o || Link is not { } link) return;
         CloseAd();
-        ShopPromotion.Visit(o.Promotion);
+        link.Follow(o.Promotion);
     }
 
     protected override void Update()
@@ -82,7 +84,7 @@ public sealed class AdOverlayView : Behaviour
         if (progress is not null) progress.value = o.Duration <= 0f ? 1f : o.Elapsed / o.Duration;
         if (close is not null && close.gameObject.activeSelf != CloseAllowed) close.gameObject.SetActive(CloseAllowed);
         // Only once it is over: leaving a rewarded video early would give up its reward.
-        bool offer = o.Watched && ShopPromotion.CanVisit;
+        bool offer = o.Watched && Link is not null;
         if (visit is not null && visit.gameObject.activeSelf != offer) visit.gameObject.SetActive(offer);
         if (call is not null && call.gameObject.activeSelf == offer) call.gameObject.SetActive(!offer);
     }

@@ -2,6 +2,7 @@ using Decant.Engine.UI;
 using Decant.Game.Ads;
 using Decant.Game.Platform;
 using Decant.Game.Scenes;
+using Decant.Game.Shop;
 using Decant.Game.Ui;
 
 namespace Decant.Game.Tests.Ads;
@@ -19,8 +20,10 @@ public class AdOverlayTests
             RewardedSeconds = rewardedSeconds,
         };
         if (promotion is not null) house.Promotions = [promotion];
-        Action<Scene> screen = _ => new GameObject("Screen").AddComponent<RewardScreen>();
-        return new GameFixture(mediation: house, home: screen, play: screen, shop: s => new ShopScene().Build(s)).StartWithAdsLoaded(scene);
+        // Home leads promotions to the shop, as the home scene does; play does not.
+        Action<Scene> play = _ => new GameObject("Screen").AddComponent<RewardScreen>();
+        Action<Scene> home = s => { play(s); new GameObject("Link").AddComponent<PromotionToShop>(); };
+        return new GameFixture(mediation: house, home: home, play: play, shop: s => new ShopScene().Build(s)).StartWithAdsLoaded(scene);
     }
 
     private static AdOverlayView? View(GameFixture game) => game.Harness.Engine.AllObjects
@@ -124,7 +127,7 @@ public class AdOverlayTests
     }
 
     [Fact]
-    public void In_a_level_a_finished_promotion_only_points_to_the_shop_on_the_home_screen()
+    public void Where_no_screen_leads_anywhere_a_finished_promotion_only_names_the_shop()
     {
         var game = Game(promotion: "Animated backgrounds in the shop", scene: GameScenes.Play);
         game.Harness.Find<RewardScreen>("Screen").Ask();
