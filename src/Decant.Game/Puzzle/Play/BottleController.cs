@@ -154,7 +154,7 @@ public sealed class BottleController : Behaviour
         bottleCap?.SetActive(true);
         if (bottleFull_Effects is not null) fullVFX = Object.Instantiate(bottleFull_Effects, transform);
         if (GetComponent<BoxCollider2D>() is { } box) box.enabled = false;
-        GameScManger.instance?.ShowBottleCoins();
+        GameScManger.instance?.ShowBottleCoins(transform.position + new Vector3(0f, BottleSlots.BottleHeight / 2f + 0.5f, 0f));
     }
 
     public void undoCompletBottler()
