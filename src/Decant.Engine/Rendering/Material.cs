@@ -46,8 +46,9 @@ public sealed class Material
     public bool HasProperty(string property) =>
         _floats.ContainsKey(property) || _colors.ContainsKey(property) || _vectors.ContainsKey(property) || _textures.ContainsKey(property);
 
-    public IReadOnlyDictionary<string, float> Floats => _floats;
-    public IReadOnlyDictionary<string, Color> Colors => _colors;
-    public IReadOnlyDictionary<string, Vector4> Vectors => _vectors;
-    public IReadOnlyDictionary<string, Texture> Textures => _textures;
+    // Read-only views that a renderer can walk every frame without allocating an enumerator.
+    public ReadOnlyProperties<float> Floats => new(_floats);
+    public ReadOnlyProperties<Color> Colors => new(_colors);
+    public ReadOnlyProperties<Vector4> Vectors => new(_vectors);
+    public ReadOnlyProperties<Texture> Textures => new(_textures);
 }

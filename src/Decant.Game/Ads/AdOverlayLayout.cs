@@ -29,9 +29,15 @@ internal static class AdOverlayLayout
         Picture(card.rectTransform, overlay.Promotion);
 
         var heading = UiKit.Label(card.transform, overlay.Promotion, TextStyle.Title, UiTheme.Ink, name: "Promotion");
-        heading.rectTransform.Place(Anchors.Bottom, new Vector2(780f, 170f), new Vector2(0f, 300f));
+        heading.rectTransform.Place(Anchors.Bottom, new Vector2(780f, 170f), new Vector2(0f, 330f));
         var sub = UiKit.Label(card.transform, "Find them in the shop on the home screen.", TextStyle.Body, UiTheme.InkSoft, name: "Call");
         sub.rectTransform.Place(Anchors.Bottom, new Vector2(760f, 90f), new Vector2(0f, 200f));
+        view.call = sub;
+        var visit = UiKit.Button(card.transform, "Visit the shop", ButtonStyle.Secondary, "icon_shop", new Vector2(560f, 130f), name: "Visit");
+        visit.rectTransform.Place(Anchors.Bottom, new Vector2(560f, 130f), new Vector2(0f, 176f));
+        visit.Button.onClick.AddAuthoredListener(view.VisitShop);
+        view.visit = visit.Button;
+        visit.gameObject.SetActive(false);
 
         var bar = UiKit.ProgressBar(card.transform, new Vector2(700f, 44f), gold: true);
         bar.gameObject.name = "Track";

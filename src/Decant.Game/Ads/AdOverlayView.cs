@@ -10,7 +10,8 @@ namespace Decant.Game.Ads;
 /// <summary>
 /// A full-screen advert on the topmost canvas: a promotion of the shop, its countdown and a close button.
 /// An interstitial can be closed once its countdown is over; a rewarded video a little earlier, but only
-/// a video watched to the end pays, as the overlay decides.
+/// a video watched to the end pays, as the overlay decides. Once it is over, its promotion offers the way
+/// to what it promotes when the screen below has registered one.
 /// </summary>
 public sealed class AdOverlayView : Behaviour
 {
@@ -24,6 +25,10 @@ public sealed class AdOverlayView : Behaviour
     public Text? hint;
     public KitProgressBar? progress;
     public Button? close;
+    public Text? call;
+    public Button? visit;
+
+    private static IPromotionLink? Link => AdsManager.Instance?.promotionLink is { } link && (link is not Object o || Alive(o)) ? link : null;
 
     public bool CloseAllowed => Overlay is { } o && (o.Watched || (o.Format == AdFormat.RewardedVideo && o.Elapsed >= EarlyCloseSeconds));
 
@@ -51,6 +56,14 @@ public sealed class AdOverlayView : Behaviour
         if (CloseAllowed) Overlay?.Close();
     }
 
+    /// <summary>The promotion's button: closes the advert as the close button would, then follows the promotion.</summary>
+    public void VisitShop()
+    {
+        if (Overlay is not { Watched: true } o || Link is not { } link) return;
+        CloseAd();
+        link.Follow(o.Promotion);
+    }
+
     protected override void Update()
     {
         if (Overlay is null) return;
@@ -70,5 +83,9 @@ public sealed class AdOverlayView : Behaviour
             hint.text = rewarded && !o.Watched && CloseAllowed ? "Closing now gives up the reward" : "";
         if (progress is not null) progress.value = o.Duration <= 0f ? 1f : o.Elapsed / o.Duration;
         if (close is not null && close.gameObject.activeSelf != CloseAllowed) close.gameObject.SetActive(CloseAllowed);
+        // Only once it is over: leaving a rewarded video early would give up its reward.
+        bool offer = o.Watched && Link is not null;
+        if (visit is not null && visit.gameObject.activeSelf != offer) visit.gameObject.SetActive(offer);
+        if (call is not null && call.gameObject.activeSelf == offer) call.gameObject.SetActive(!offer);
     }
 }

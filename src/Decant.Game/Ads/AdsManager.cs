@@ -16,6 +16,8 @@ public sealed class AdsManager : Singleton<AdsManager>
 
     public readonly EventList OnInterstitialDisplayed = new();
     public readonly RewardListenerList OnPlayerRewarded = new();
+    /// <summary>Where a finished advert's promotion leads, while a screen that can go there is up.</summary>
+    public IPromotionLink? promotionLink;
     public int interstialCounter;
 
     private IAdMediation? _sdk;

@@ -7,6 +7,9 @@ public sealed class IslandLayer : Behaviour
 
     public List<MaterialCuttoffAnimator> cutoffAnimators = new();
 
+    /// <summary>A dissolve of this layer is under way.</summary>
+    public bool IsRevealing => cutoffAnimators.Exists(a => a.IsAnimating);
+
     public void DisplayLayer()
     {
         gameObject.SetActive(true);

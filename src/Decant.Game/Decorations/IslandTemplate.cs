@@ -51,8 +51,8 @@ public static class IslandTemplate
         var m = new Material(DissolveShader, "island_dissolve");
         m.SetFloat(MaterialCuttoffAnimator.ClipProperty, 1f);
         m.SetFloat("_NoiseScale", Math.Max(sprite.rect.Width, sprite.rect.Height) / 180f);
-        m.SetColor("_EdgeColor", new Color(1f, 0.9f, 0.55f, 1f));
-        m.SetFloat("_EdgeWidth", 0.08f);
+        m.SetColor("_EdgeColor", new Color(1f, 0.82f, 0.32f, 1f));
+        m.SetFloat("_EdgeWidth", 0.12f);
         return m;
     }
 }

@@ -13,6 +13,10 @@ public sealed class MaterialCuttoffAnimator : Behaviour
 
     public Material? material;
 
+    private Tween? _last;
+
+    public bool IsAnimating => _last?.IsActive() == true;
+
     /// <summary>Tweens the clip from <paramref name="startValue"/> to <paramref name="endValue"/> over <paramref name="time"/> seconds; earlier tweens run on beside it.</summary>
     public void Animate(float time, float startValue, float endValue)
     {
@@ -21,7 +25,7 @@ public sealed class MaterialCuttoffAnimator : Behaviour
         UpdateCutOffValue(startValue);
         float value = startValue;
         // The tween belongs to this component, so it ends with the renderer's object.
-        DOTween.To(() => value, v =>
+        _last = DOTween.To(() => value, v =>
         {
             value = v;
             UpdateCutOffValue(v);

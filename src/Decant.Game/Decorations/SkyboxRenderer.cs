@@ -15,8 +15,6 @@ public sealed class SkyboxRenderer : SceneSingleton<SkyboxRenderer>
     private readonly Dictionary<Texture, Sprite> _sprites = new(ReferenceEqualityComparer.Instance);
     private SpriteRenderer? _renderer;
 
-    public Material? skybox { get; private set; }
-
     protected override void Awake()
     {
         base.Awake();
@@ -26,7 +24,6 @@ public sealed class SkyboxRenderer : SceneSingleton<SkyboxRenderer>
 
     public void SetSkybox(Material? material)
     {
-        skybox = material;
         if (_renderer is null) return;
         _renderer.sprite = material?.GetTexture(TextureProperty) is { } texture ? SpriteOf(texture) : null;
     }

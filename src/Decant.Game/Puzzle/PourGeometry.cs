@@ -16,6 +16,12 @@ public static class PourGeometry
     // Below this share of one layer a tilted bottle counts as poured out.
     private const float EmptyShare = 0.03f;
 
+    /// <summary>How far above the target's mouth the pouring lip is held, in world units.</summary>
+    public const float PourGap = 0.12f;
+
+    // Degrees added to the first clear tilt, so anti-aliased edges do not brush.
+    private const float ClearMargin = 3f;
+
     public static PourTuning Measure(BottleLook look)
     {
         var mask = look.Mask;
@@ -83,7 +89,9 @@ public static class PourGeometry
         for (int i = 0; i < Layers; i++) rotation[i] = angles[Layers - 1 - i];
 
         var lip = LipCorners(look.Glass);
-        return new PourTuning(cropped, fills, rotation, FillCurve(fit, fills, angles), SpeedCurve(angles), lip.Left, lip.Right, levels);
+        float clear = MathF.Min(ClearAngle(look.Back, lip.Right), rotation[0] - 5f);
+        return new PourTuning(cropped, fills, rotation, FillCurve(fit, fills, angles), SpeedCurve(angles), lip.Left, lip.Right, levels,
+            clear, cropBottom, cropHeight);
     }
 
     /// <summary>The first angle at which no more than <paramref name="fill"/> fits, between whole degrees.</summary>
@@ -141,6 +149,38 @@ public static class PourGeometry
             keys[i] = new Keyframe(t[i], v[i], inSlope, outSlope);
         }
         return new AnimationCurve(keys);
+    }
+
+    /// <summary>
+    /// The least tilt at which a bottle pivoting on its right lip corner, held <see cref="PourGap"/> above the mouth
+    /// of an upright bottle of the same skin, turning clockwise, is clear of it: the tilt a pour arrives with, so
+    /// the two never overlap while the liquid runs. The skins are symmetric, so the mirrored pour needs the same.
+    /// </summary>
+    private static float ClearAngle(Sprite silhouette, Vector2 lip)
+    {
+        var tex = silhouette.texture;
+        int x0 = (int)silhouette.rect.X, y0 = (int)silhouette.rect.Y, w = (int)silhouette.rect.Width, h = (int)silhouette.rect.Height;
+        float ppu = silhouette.pixelsPerUnit, px = silhouette.pivot.X * w, py = (1f - silhouette.pivot.Y) * h;
+        bool Solid(int x, int y) => x >= 0 && y >= 0 && x < w && y < h && tex.Pixels[((y0 + y) * tex.width + x0 + x) * 4 + 3] >= 24;
+
+        var points = new List<Vector2>();
+        for (int y = 0; y < h; y += 3)
+            for (int x = 0; x < w; x += 3)
+                if (Solid(x, y)) points.Add(new Vector2((x - px) / ppu, (py - y) / ppu) - lip);
+
+        var pivot = new Vector2(0f, lip.Y + PourGap);
+        for (int deg = 0; deg <= 90; deg++)
+        {
+            float a = -deg * MathF.PI / 180f, s = MathF.Sin(a), c = MathF.Cos(a);
+            bool touches = false;
+            foreach (var p in points)
+            {
+                var q = pivot + new Vector2(p.X * c - p.Y * s, p.X * s + p.Y * c);
+                if (Solid((int)(q.X * ppu + px), (int)(py - q.Y * ppu))) { touches = true; break; }
+            }
+            if (!touches) return deg + ClearMargin;
+        }
+        return 90f;
     }
 
     /// <summary>The top corners of the glass: its highest opaque row, in local units from the centre.</summary>

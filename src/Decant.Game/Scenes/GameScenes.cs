@@ -21,7 +21,7 @@ public static class GameScenes
         // One wrapper for the run, so --play stores its level before the first play scene only.
         var play = GameStart.Wrap(new FreshPlay(autoplay), launch);
         var open = launch?.Open ?? HomeOpen.None;
-        var tab = launch?.ShopTab ?? Puzzle.ShopTabType.tubes;
+        Puzzle.ShopTabType? tab = launch is { Open: HomeOpen.Shop } ? launch.ShopTab : null;
         return new SceneTable()
             .Add(Home, () =>
             {
@@ -32,7 +32,7 @@ public static class GameScenes
             .Add(Shop, () =>
             {
                 var scene = new ShopScene(tab);
-                tab = Puzzle.ShopTabType.tubes;
+                tab = null;
                 return scene;
             })
             .Add(Play, () => play)

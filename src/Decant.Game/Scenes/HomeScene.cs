@@ -46,6 +46,7 @@ public sealed class HomeScene : ISceneBuilder
         home.main_Ui_source = UiAudio.Source;
         home.general_gamesettings = GameContent.General;
         controllerObject.AddComponent<SceneLoader>();
+        controllerObject.AddComponent<Shop.PromotionToShop>();
         new GameObject("Network Time").AddComponent<InternetTime>()._requestURI = GameContent.General.timeRequestURI;
 
         var screen = UIFactory.Canvas("Home Canvas", 0);

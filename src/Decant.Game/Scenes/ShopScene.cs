@@ -11,9 +11,10 @@ namespace Decant.Game.Scenes;
 
 /// <summary>
 /// Scene 2: the shop. The coins and the way home along the top, three tabs (bottles, liquids, themes), each
-/// a scrolling grid of item cards, the "not enough coins" popup, and the selected theme behind it all.
+/// a scrolling grid of item cards, the "not enough coins" popup, and the selected theme behind it all. It opens
+/// on the tab it is given, or else on the tab the player last had open.
 /// </summary>
-public sealed class ShopScene(ShopTabType tab = ShopTabType.tubes, GeneralGameSettings? shipped = null) : ISceneBuilder
+public sealed class ShopScene(ShopTabType? tab = null, GeneralGameSettings? shipped = null) : ISceneBuilder
 {
     public static readonly string[] TabNames = ["Bottles", "Liquids", "Themes"];
     private static readonly ShopTabType[] TabTypes = [ShopTabType.tubes, ShopTabType.liquids, ShopTabType.backgrounds];
@@ -41,7 +42,9 @@ public sealed class ShopScene(ShopTabType tab = ShopTabType.tubes, GeneralGameSe
         vignette.rectTransform.Stretch();
         TopBar(canvas.transform, manager);
 
-        int selectedTab = Array.IndexOf(TabTypes, tab);
+        var opening = tab ?? ShopTabMemory.Recall();
+        ShopTabMemory.Remember(opening);
+        int selectedTab = Array.IndexOf(TabTypes, opening);
         var tabs = UiKit.Tabs(canvas.transform, TabNames, 960f, selectedTab);
         tabs.Root.Place(Anchors.Top, new Vector2(960f, UiMetrics.TabHeight), new Vector2(0f, -300f));
         var board = UiKit.Panel(canvas.transform, new Vector2(1010f, 1480f), PanelStyle.Dark, "Shelf");
@@ -49,7 +52,11 @@ public sealed class ShopScene(ShopTabType tab = ShopTabType.tubes, GeneralGameSe
 
         var menu = canvas.gameObject.AddComponent<ShopMenu>();
         for (int i = 0; i < TabTypes.Length; i++)
+        {
             menu.shopTabMenus.Add(new ShopTabMenuData(Tab(board.transform, TabTypes[i], settings, i == selectedTab), tabs.Toggles[i]));
+            var type = TabTypes[i];
+            tabs.Toggles[i].onValueChanged.AddListener(on => { if (on) ShopTabMemory.Remember(type); }, menu);
+        }
 
         var popups = UIFactory.Canvas("Popup Canvas", 10);
         var poor = UiKit.Popup(popups.transform, "Not enough coins", new Vector2(860f, 760f), "Not-enough-coins Popup");

@@ -23,6 +23,7 @@ public sealed class RaylibHost
     private readonly LaunchOptions _options;
     private readonly HostLog _log;
     private Letterbox _letterbox;
+    private CanvasTarget? _canvas;
     private volatile bool _stopSignalled;
 
     public RaylibHost(LaunchOptions options, HostLog log)
@@ -69,7 +70,7 @@ public sealed class RaylibHost
             int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
             Raylib.SetTargetFPS(_options.FrameRate ?? (refresh > 0 ? refresh : 60));
 
-            canvas = new CanvasTarget(Screen.ReferenceWidth, Screen.ReferenceHeight);
+            canvas = _canvas = new CanvasTarget(Screen.ReferenceWidth, Screen.ReferenceHeight);
             textures = new TextureCache();
             shaders = new ShaderLibrary(_log);
             fonts = new FontSet(_log);
@@ -185,8 +186,11 @@ public sealed class RaylibHost
         _stopSignalled = true;
     }
 
-    private void UpdateLetterbox() =>
+    private void UpdateLetterbox()
+    {
         _letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.ReferenceWidth, Screen.ReferenceHeight);
+        _canvas?.Fit(_letterbox);
+    }
 
     private bool WriteScreenshot(string path)
     {

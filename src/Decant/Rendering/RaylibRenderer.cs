@@ -97,8 +97,9 @@ public sealed class RaylibRenderer : IRenderBackend
         if (_clip is not null) Raylib.EndScissorMode();
         _clip = clip;
         if (clip is not { } c) return;
-        int x = (int)MathF.Floor(c.X), right = (int)MathF.Ceiling(c.Right);
-        int top = (int)MathF.Floor(_canvas.Height - c.Bottom), bottom = (int)MathF.Ceiling(_canvas.Height - c.Y);
+        float k = _canvas.Scale;
+        int x = (int)MathF.Floor(c.X * k), right = (int)MathF.Ceiling(c.Right * k);
+        int top = (int)MathF.Floor((_canvas.Height - c.Bottom) * k), bottom = (int)MathF.Ceiling((_canvas.Height - c.Y) * k);
         Raylib.BeginScissorMode(x, top, Math.Max(0, right - x), Math.Max(0, bottom - top));
     }
 }

@@ -9,14 +9,19 @@ public sealed class ShaderProgram : IDisposable
 {
     private readonly Dictionary<string, int> _locations = new(StringComparer.Ordinal);
     private readonly UniformDefault[] _defaults;
+    // "_MainTex" tells the shader whether it is bound through "_HasMainTex"; the names are made once.
+    private readonly string?[] _hasNames;
     private readonly int _uvRect, _pivot, _size, _angle, _time;
     private readonly bool _owned;
+    private readonly bool _hasSampler;
 
     public ShaderProgram(string name, Shader shader, UniformDefault[] defaults, bool owned)
     {
         Name = name;
         Shader = shader;
         _defaults = defaults;
+        _hasNames = Array.ConvertAll(defaults, d => d.Kind == UniformKind.Sampler ? "_Has" + d.Name.TrimStart('_') : null);
+        _hasSampler = Array.Exists(defaults, d => d.Kind == UniformKind.Sampler);
         _owned = owned;
         _uvRect = Location("_UvRect");
         _pivot = Location("_Pivot");
@@ -33,13 +38,14 @@ public sealed class ShaderProgram : IDisposable
 
     /// <summary>Samplers are bound per batch by Raylib, so a textured material cannot share a batch.</summary>
     public bool BindsTextures(Material? material) =>
-        _defaults.Any(d => d.Kind == UniformKind.Sampler) || (material?.Textures.Count ?? 0) > 0;
+        _hasSampler || (material?.Textures.Count ?? 0) > 0;
 
     /// <summary>Sets every known property (from the material, else its default) and the quad's shape.</summary>
     public void Apply(Material? material, in ShapeUniforms shape, TextureCache textures)
     {
-        foreach (var d in _defaults)
+        for (int i = 0; i < _defaults.Length; i++)
         {
+            var d = _defaults[i];
             switch (d.Kind)
             {
                 case UniformKind.Float:
@@ -50,7 +56,7 @@ public sealed class ShaderProgram : IDisposable
                     break;
                 case UniformKind.Sampler:
                     var texture = material?.GetTexture(d.Name);
-                    SetFloat("_Has" + d.Name.TrimStart('_'), texture is null ? 0f : 1f);
+                    SetFloat(_hasNames[i]!, texture is null ? 0f : 1f);
                     if (texture is not null) SetTexture(d.Name, textures.Get(texture));
                     break;
             }

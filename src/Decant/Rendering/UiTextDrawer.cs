@@ -17,17 +17,17 @@ public sealed class UiTextDrawer
     ];
 
     private readonly FontSet _fonts;
-    private readonly RaylibTextMeasurer _measurer;
+    private readonly TextLayoutCache _layouts;
     private readonly float _canvasHeight;
 
     public UiTextDrawer(FontSet fonts, RaylibTextMeasurer measurer, float canvasHeight)
     {
         _fonts = fonts;
-        _measurer = measurer;
+        _layouts = new TextLayoutCache(measurer);
         _canvasHeight = canvasHeight;
     }
 
-    public void Draw(in UiDrawCommand cmd)
+    public unsafe void Draw(in UiDrawCommand cmd)
     {
         if (string.IsNullOrEmpty(cmd.Text) || cmd.FontSize <= 0f) return;
         var font = _fonts.For(cmd.Weight);
@@ -35,11 +35,12 @@ public sealed class UiTextDrawer
         var metrics = _fonts.Metrics;
         var weight = cmd.Weight;
         var rect = cmd.Rect;
-        var lines = TextWrapper.Wrap(cmd.Text, rect.Width, cmd.Wrap, s => _measurer.Width(s, size, weight));
+        var layout = _layouts.Get(cmd.Text, size, weight, rect.Width, cmd.Wrap);
+        var lines = layout.Lines;
 
         float lineHeight = size * metrics.LineHeightPerEm * (cmd.LineSpacing > 0f ? cmd.LineSpacing : 1f);
         float glyphHeight = size * metrics.PixelHeightPerEm;
-        float block = lines.Count * lineHeight;
+        float block = lines.Length * lineHeight;
         // The rectangle is y-up: its Y is the lower edge.
         float top = Vertical(cmd.Alignment) switch
         {
@@ -55,11 +56,10 @@ public sealed class UiTextDrawer
         var outline = ColorConvert.ToRaylib(cmd.OutlineColor);
         bool outlined = cmd.OutlineWidth > 0f && cmd.OutlineColor.a > 0f;
 
-        for (int i = 0; i < lines.Count; i++)
+        for (int i = 0; i < lines.Length; i++)
         {
-            string line = lines[i];
-            if (line.Length == 0) continue;
-            float width = _measurer.Width(line, size, weight);
+            if (lines[i].Length == 0) continue;
+            float width = layout.Widths[i];
             float x = Horizontal(cmd.Alignment) switch
             {
                 0 => rect.X,
@@ -68,10 +68,14 @@ public sealed class UiTextDrawer
             };
             float glyphTop = top - i * lineHeight - (lineHeight - glyphHeight) / 2f;
             var at = Vector2.Transform(new Vector2(x, glyphTop), m);
-            if (outlined)
-                foreach (var d in OutlineDirections)
-                    Raylib.DrawTextPro(font, line, at + d * cmd.OutlineWidth * scale, Vector2.Zero, rotation, glyphHeight * scale, 0f, outline);
-            Raylib.DrawTextPro(font, line, at, Vector2.Zero, rotation, glyphHeight * scale, 0f, color);
+            fixed (byte* bytes = layout.Utf8[i])
+            {
+                var line = (sbyte*)bytes;
+                if (outlined)
+                    foreach (var d in OutlineDirections)
+                        Raylib.DrawTextPro(font, line, at + d * cmd.OutlineWidth * scale, Vector2.Zero, rotation, glyphHeight * scale, 0f, outline);
+                Raylib.DrawTextPro(font, line, at, Vector2.Zero, rotation, glyphHeight * scale, 0f, color);
+            }
         }
     }
 

@@ -9,8 +9,8 @@ public class KeyMapTests
     {
         var codes = Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None).ToHashSet();
         Assert.Equal(codes, KeyMap.Pairs.Select(p => p.Code).ToHashSet());
-        Assert.Equal(KeyMap.Pairs.Count, KeyMap.Pairs.Select(p => p.Key).Distinct().Count());
-        Assert.Equal(KeyMap.Pairs.Count, KeyMap.Pairs.Select(p => p.Code).Distinct().Count());
+        Assert.Equal(KeyMap.Pairs.Length, KeyMap.Pairs.Select(p => p.Key).Distinct().Count());
+        Assert.Equal(KeyMap.Pairs.Length, KeyMap.Pairs.Select(p => p.Code).Distinct().Count());
     }
 
     [Theory]

@@ -44,10 +44,10 @@ public sealed class WholeLevelWindowTests : IDisposable
         using var save = new SqliteSettingsDatabase(data, (_, _) => { });
         int perBottle = Decant.Game.Content.Shipped.GameContent.General.coinsNumberRewarded_bottleFillsUp;
         var level = Decant.Game.Content.Shipped.GameContent.Levels.All_Levels[0];
-        // Tickets are counted by the headless whole-level test: the shipped content has no islands yet to spend them on.
         Assert.Equal(
-            (level.Numberofbottles_FilledToWin * perBottle, 9, 2),
-            (save.Protected.GetInt("game_coins_number"), save.Protected.GetInt("energy"), save.Protected.GetInt("openLevelsForAllLevels")));
+            (level.Numberofbottles_FilledToWin * perBottle, 9, 2, 1),
+            (save.Protected.GetInt("game_coins_number"), save.Protected.GetInt("energy"), save.Protected.GetInt("openLevelsForAllLevels"),
+                save.Protected.GetInt("decorationTickets")));
     }
 
     public void Dispose()

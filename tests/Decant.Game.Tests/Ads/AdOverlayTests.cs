@@ -1,13 +1,16 @@
 using Decant.Engine.UI;
 using Decant.Game.Ads;
 using Decant.Game.Platform;
+using Decant.Game.Scenes;
+using Decant.Game.Shop;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Tests.Ads;
 
 /// <summary>The advert overlay the player sees: its countdown, when it may be closed, and what it pays.</summary>
 public class AdOverlayTests
 {
-    private static GameFixture Game(float rewardedSeconds = 5f)
+    private static GameFixture Game(float rewardedSeconds = 5f, string? promotion = null, int scene = 0)
     {
         var house = new HouseAdNetwork(new AdOverlayPresenter())
         {
@@ -16,7 +19,11 @@ public class AdOverlayTests
             InterstitialSeconds = 2f,
             RewardedSeconds = rewardedSeconds,
         };
-        return new GameFixture(mediation: house, home: _ => new GameObject("Screen").AddComponent<RewardScreen>()).StartWithAdsLoaded();
+        if (promotion is not null) house.Promotions = [promotion];
+        // Home leads promotions to the shop, as the home scene does; play does not.
+        Action<Scene> play = _ => new GameObject("Screen").AddComponent<RewardScreen>();
+        Action<Scene> home = s => { play(s); new GameObject("Link").AddComponent<PromotionToShop>(); };
+        return new GameFixture(mediation: house, home: home, play: play, shop: s => new ShopScene().Build(s)).StartWithAdsLoaded(scene);
     }
 
     private static AdOverlayView? View(GameFixture game) => game.Harness.Engine.AllObjects
@@ -93,5 +100,41 @@ public class AdOverlayTests
         game.LoadScene(3);
 
         Assert.NotNull(View(game));
+    }
+
+    [Theory]
+    [InlineData("Animated backgrounds in the shop", "Themes Tab")]
+    [InlineData("Fresh liquid colours in the shop", "Liquids Tab")]
+    [InlineData("New bottle skins in the shop", "Bottles Tab")]
+    public void On_the_home_screen_a_promotion_watched_to_its_end_leads_to_its_shop_tab(string promotion, string tab)
+    {
+        var game = Game(promotion: promotion);
+        var screen = game.Harness.Find<RewardScreen>("Screen");
+        screen.Ask();
+        game.StepSeconds(AdOverlayView.EarlyCloseSeconds + 0.5f);
+        // Closable but not yet over: the way to the shop would give up the reward.
+        Assert.False(game.Harness.Find("Ad Overlay/Card/Visit").activeSelf);
+
+        game.Harness.StepUntil(() => View(game)!.Overlay!.Watched, "the end of the video");
+        game.Step();
+        game.Harness.Tap("Ad Overlay/Card/Visit");
+        game.Step(3);
+
+        // The video was watched to its end: it pays before the home screen goes.
+        Assert.Equal((GameScenes.Shop, 1), (game.ActiveScene, screen.Paid));
+        Assert.True(game.Harness.Find<Menu>("Shop Canvas/Shelf/" + tab).IsOpen);
+        Assert.Null(View(game));
+    }
+
+    [Fact]
+    public void Where_no_screen_leads_anywhere_a_finished_promotion_only_names_the_shop()
+    {
+        var game = Game(promotion: "Animated backgrounds in the shop", scene: GameScenes.Play);
+        game.Harness.Find<RewardScreen>("Screen").Ask();
+        game.Harness.StepUntil(() => View(game)!.Overlay!.Watched, "the end of the video");
+        game.Step();
+
+        Assert.False(game.Harness.Find("Ad Overlay/Card/Visit").activeSelf);
+        Assert.True(game.Harness.Find("Ad Overlay/Card/Call").activeSelf);
     }
 }

@@ -160,4 +160,19 @@ public class HomeControllerTests
             Assert.Equal(2, game.ActiveScene);
         }
     }
+
+    [Fact]
+    public void A_video_watched_on_the_home_screen_offers_the_way_to_the_shop_it_promoted()
+    {
+        var game = new HomeFixture(HomeFixture.Store(("gdpr_status", 0)), rewardedSeconds: 1f).StartPastSplash();
+        game.House.Promotions = ["Fresh liquid colours in the shop"];
+        game.Harness.StepUntil(() => game.House.RewardedLoaded, "a video to load");
+
+        game.Ads.ShowRewardedAd();
+        game.StepSeconds(1.5f);
+        game.Tap("Ad Overlay/Card/Visit");
+        game.Step();
+
+        Assert.Equal((2, "liquids"), (game.ActiveScene, game.Harness.Plain.GetString(Decant.Game.Shop.ShopTabMemory.Key)));
+    }
 }

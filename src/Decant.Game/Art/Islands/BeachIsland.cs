@@ -29,27 +29,27 @@ internal sealed class BeachIsland : IslandPainter
     [
         ("palms",
         [
-            (Depth(-0.6f), (c, r) => { Trees.Palm(c, On(-0.62f, -0.55f), 150f, 0.35f, r); Trees.Palm(c, On(0.7f, -0.5f), 128f, -0.3f, r); }),
-            (Depth(0.2f), (c, r) => Trees.Palm(c, On(-0.86f, 0.18f), 112f, -0.25f, r)),
+            (Depth(-0.6f), (c, r) => { Trees.Palm(c, On(-0.62f, -0.55f), 170f, 0.35f, r); Trees.Palm(c, On(0.72f, -0.5f), 146f, -0.3f, r); }),
+            (Depth(0.2f), (c, r) => Trees.Palm(c, On(-0.86f, 0.18f), 128f, -0.25f, r)),
         ]),
-        ("hut", [(Depth(-0.35f), (c, r) => Buildings.Hut(c, On(-0.18f, -0.35f), 78f, 92f, r))]),
+        ("hut", [(Depth(-0.35f), (c, r) => Buildings.Hut(c, On(-0.16f, -0.38f), 96f, 112f, r))]),
         ("boat",
         [
             (Depth(0.2f), (c, _) =>
             {
                 Props.Pier(c, On(0.1f, -0.02f), Lagoon + new Vector2(-8f, 4f), 13f);
-                Props.Boat(c, Lagoon + new Vector2(40f, 10f), 58f, Hex("#FF7A59"), Hex("#FFFFFF"));
+                Props.Boat(c, Lagoon + new Vector2(40f, 12f), 72f, Hex("#FF7A59"), Hex("#FFFFFF"));
             }),
         ]),
         ("parasols",
         [
             (Depth(0.5f), (c, _) =>
             {
-                Props.Towel(c, On(-0.4f, 0.62f), 44f, Hex("#FF5E7E"), Color.white);
-                Props.Parasol(c, On(-0.5f, 0.42f), 70f, Hex("#FF5E7E"), Color.white);
-                Props.Towel(c, On(-0.05f, 0.7f), 40f, Hex("#3AA7FF"), Hex("#FFE066"));
-                Props.Parasol(c, On(-0.1f, 0.5f), 62f, Hex("#FFC62E"), Hex("#3AA7FF"));
-                Props.Ball(c, On(0.14f, 0.78f), 9f);
+                Props.Towel(c, On(-0.4f, 0.62f), 52f, Hex("#FF5E7E"), Color.white);
+                Props.Parasol(c, On(-0.5f, 0.42f), 86f, Hex("#FF5E7E"), Color.white);
+                Props.Towel(c, On(-0.05f, 0.7f), 48f, Hex("#3AA7FF"), Hex("#FFE066"));
+                Props.Parasol(c, On(-0.1f, 0.5f), 76f, Hex("#FFC62E"), Hex("#3AA7FF"));
+                Props.Ball(c, On(0.14f, 0.78f), 11f);
             }),
         ]),
     ];

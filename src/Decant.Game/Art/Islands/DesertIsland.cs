@@ -25,7 +25,7 @@ internal sealed class DesertIsland : IslandPainter
     [
         ("cacti",
         [
-            (Depth(-0.2f), (c, _) => { Trees.Cactus(c, On(-0.78f, -0.1f), 70f); Trees.Cactus(c, On(0.82f, 0.05f), 58f); }),
+            (Depth(-0.2f), (c, _) => { Trees.Cactus(c, On(-0.78f, -0.1f), 70f); Trees.Cactus(c, On(0.88f, 0.1f), 58f); }),
             (Depth(0.7f), (c, _) => Trees.Cactus(c, On(0.3f, 0.72f), 48f)),
         ]),
         ("oasis",
@@ -50,8 +50,8 @@ internal sealed class DesertIsland : IslandPainter
         [
             (Depth(-0.3f), (c, _) =>
             {
-                Props.Tent(c, On(-0.55f, -0.35f), 86f, Hex("#F5E6C8"), Hex("#D23658"));
-                Buildings.Flag(c, On(-0.55f, -0.35f) - new Vector2(0f, 68f), 26f, Hex("#FFC62E"));
+                Props.Tent(c, On(0.74f, -0.35f), 80f, Hex("#F5E6C8"), Hex("#D23658"));
+                Buildings.Flag(c, On(0.74f, -0.35f) - new Vector2(0f, 63f), 26f, Hex("#FFC62E"));
             }),
         ]),
     ];

@@ -29,8 +29,8 @@ internal sealed class FarmIsland : IslandPainter
             (Depth(0.1f), (c, _) =>
             {
                 Props.Fence(c, On(-0.9f, 0.05f), On(-0.2f, 0.3f), 22f);
-                Props.Sheep(c, On(-0.55f, 0.35f), 30f, true);
-                Props.Sheep(c, On(-0.78f, 0.5f), 26f, false);
+                Props.Sheep(c, On(-0.55f, 0.35f), 36f, true);
+                Props.Sheep(c, On(-0.78f, 0.52f), 32f, false);
             }),
         ]),
         ("orchard",
@@ -41,6 +41,6 @@ internal sealed class FarmIsland : IslandPainter
                 Trees.Round(c, On(0.82f, -0.05f), 84f, Hex("#9BE36E"), Hex("#3E9A3C"), r, Hex("#FFB02E"));
             }),
         ]),
-        ("balloon", [(Depth(0.9f), (c, _) => Props.Balloon(c, new Vector2(455f, 95f), 42f, Hex("#FF7A59"), Hex("#FFE066")))]),
+        ("balloon", [(Depth(0.9f), (c, _) => Props.Balloon(c, new Vector2(455f, 100f), 50f, Hex("#FF7A59"), Hex("#FFE066")))]),
     ];
 }

@@ -25,8 +25,17 @@ internal static class IslandKit
     }
 
     /// <summary>The soft oval shadow an object casts on the ground around its foot.</summary>
-    public static void Shadow(PixelCanvas c, Vector2 foot, float rx, float ry = 0f) =>
-        c.FillSoft(Shape.Ellipse(foot, rx, ry > 0f ? ry : rx * 0.32f), MathF.Max(2f, rx * 0.25f), GroundShade);
+    public static void Shadow(PixelCanvas c, Vector2 foot, float rx, float ry = 0f)
+    {
+        if (ry <= 0f) ry = rx * 0.32f;
+        // Falls off with the distance scaled to the oval, so a flat shadow stays soft all round.
+        c.Cover([MethodImpl(Hot.Path)] (Vector2 p) =>
+        {
+            var q = (p - foot) / new Vector2(rx, ry);
+            float t = Math.Clamp((1.25f - q.Length()) / 0.65f, 0f, 1f);
+            return t * t * (3f - 2f * t);
+        }, RectBox.Around(foot, rx * 1.3f, ry * 1.3f), GroundShade);
+    }
 
     /// <summary>A warm light with a soft falloff, for windows, lamps and fires.</summary>
     public static void Glow(PixelCanvas c, Vector2 at, float radius, Color color, float strength = 0.8f) =>

@@ -33,8 +33,8 @@ internal sealed class SnowIsland : IslandPainter
             }),
             (Depth(0.2f), (c, _) => Trees.Pine(c, On(0.9f, 0.1f), 92f, PineLight, PineDark, snow: true)),
         ]),
-        ("igloo", [(Depth(-0.4f), (c, _) => Props.Igloo(c, On(0.15f, -0.35f), 110f))]),
-        ("snowman", [(Depth(0.3f), (c, _) => Props.Snowman(c, On(-0.55f, 0.3f), 80f))]),
+        ("igloo", [(Depth(-0.4f), (c, _) => Props.Igloo(c, On(0.15f, -0.35f), 132f))]),
+        ("snowman", [(Depth(0.3f), (c, _) => Props.Snowman(c, On(-0.55f, 0.3f), 98f))]),
         ("rink",
         [
             (Depth(0.2f), (c, r) =>
@@ -42,7 +42,7 @@ internal sealed class SnowIsland : IslandPainter
                 var ice = Props.Pond(c, On(0.35f, 0.5f), 74f, 26f, Hex("#E6FBFF"), Hex("#8FD3F2"), Hex("#FFFFFF"));
                 c.FillClipped(Curve(Bezier(On(0.12f, 0.5f), On(0.4f, 0.1f), On(0.6f, 0.55f), 10), 1f), ice, Color.white);
                 Sparkle(c, On(0.45f, 0.45f), 6f, Color.white);
-                Sled(c, On(-0.12f, 0.72f), 44f);
+                Sled(c, On(-0.12f, 0.72f), 52f);
             }),
         ]),
         ("lanterns",

@@ -45,7 +45,7 @@ public static class ShippedAssets
     }
 
     private static BottleLook Look(BottleSkin skin) =>
-        new(skin.Name, skin.Back, skin.Mask, skin.Glass, skin.Cap, skin.CapOffset, skin.FullV);
+        new(skin.Name, skin.Back, skin.Mask, skin.Glass, skin.Cap, skin.CapOffset, skin.FullV, skin.Glow);
 
     /// <summary>How one liquid set draws: its foam, its shading and the finish that sets it apart.</summary>
     private sealed record LiquidLook(float FoamLines, float Foam, float FoamBrightness, float Shading,

@@ -44,6 +44,15 @@ public sealed class BottleController : Behaviour
     public float bottlemovmentSpeed = 2f;
     public float bottleRotateSpeed = 1f;
     public float timeToTotate = 1f;
+
+    /// <summary>The tilt a pour arrives with, clear of the bottle it pours into (degrees); measured from the skin.</summary>
+    public float clearAngle;
+
+    /// <summary>The cavity's bottom and height in local units: where the stream meets the liquid.</summary>
+    public float cavityBottom;
+    public float cavityHeight = 1f;
+
+    public SelectionGlow? selectionGlow;
     /// <summary>The completion is shown: cap on, effect played. It follows the board once the liquid lands.</summary>
     public bool doesBottle_full;
     public GameObject? fullVFX;
@@ -67,8 +76,6 @@ public sealed class BottleController : Behaviour
     private SpriteRenderer? _rootSR;
 
     private SpriteRenderer RootSR => _rootSR ??= GetComponent<SpriteRenderer>()!;
-
-    private static readonly Vector3 WorldUp = Vector3.UnitY;
 
     /// <summary>Makes this bottle the picture of bottle <paramref name="index"/> of the board.</summary>
     public void Bind(PuzzleBoard board, int index)
@@ -124,6 +131,8 @@ public sealed class BottleController : Behaviour
         target.UpdateColorsOnShader();
         rotationIndex = PourRule.RotationIndex(numberOfColorsToTransfer, numberOfColorsInBottle + numberOfColorsToTransfer);
 
+        DOTween.Kill(transform);
+        selectionGlow?.Hide();
         isInPour = true;
         target.isInPour = true;
         _pourTarget = target;
@@ -188,15 +197,26 @@ public sealed class BottleController : Behaviour
         bottleRotateSpeed = s;
     }
 
-    public void bottleSelected() => Lift(1f);
+    /// <summary>How far a chosen bottle rises above its slot, in world units: plain to see, short of the row above.</summary>
+    public const float LiftHeight = 0.6f;
+    public const float LiftTime = 0.14f;
 
-    public void bottleInselected() => Lift(-1f);
-
-    private void Lift(float direction)
+    public void bottleSelected()
     {
-        var p = transform.position;
-        float k = Math.Clamp(Time.deltaTime, 0f, 1f);
-        transform.position = new Vector3(p.X, p.Y + 5f * direction * k, 0f);
+        Raise(LiftHeight, Ease.OutBack);
+        selectionGlow?.Show();
+    }
+
+    public void bottleInselected()
+    {
+        Raise(0f, Ease.OutQuad);
+        selectionGlow?.Hide();
+    }
+
+    private void Raise(float height, Ease ease)
+    {
+        DOTween.Kill(transform);
+        transform.DOMove(originalPosition + new Vector3(0f, height, 0f), LiftTime).SetEase(ease);
     }
 
     public void playNot_mus_anime() => bottle_Animator?.SetBool(NotTheSame, true);
@@ -204,14 +224,23 @@ public sealed class BottleController : Behaviour
     protected override void LateUpdate() => bottle_Animator?.SetBool(NotTheSame, false);
 
     /// <summary>
-    /// Tilts towards the middle of the board: a bottle pouring into the right half pivots on its right lip and
-    /// turns clockwise, so its body swings over the board instead of out of the view.
+    /// The tilted body stays on the side the bottle comes from, so it never crosses over the target: coming from
+    /// the left it pivots on its right lip and turns clockwise. Where that side has no room in the view, or the
+    /// bottle comes from straight below or above, its body swings towards the middle of the board.
     /// </summary>
     public void ChooseRoatationAndDirection()
     {
         var target = bottleControllerRef!;
-        directionMultiplier = target.originalPosition.X > BoardCentreX ? 1f : -1f;
+        float tx = target.originalPosition.X, dx = originalPosition.X - tx;
+        float towardsMiddle = tx > BoardCentreX ? -1f : 1f;
+        float side = MathF.Abs(dx) < 0.01f ? towardsMiddle : MathF.Sign(dx);
+        if (MathF.Abs(tx + side * SwingReach) > BottleSlots.ViewHalfWidth) side = -side;
+        // Clockwise (+1) puts the body on the left.
+        directionMultiplier = -side;
     }
+
+    /// <summary>How far the body of a pouring bottle reaches out to its side of the target's mouth.</summary>
+    public const float SwingReach = BottleSlots.BottleHeight - 0.4f;
 
     /// <summary>The x the camera centres the board on.</summary>
     public const float BoardCentreX = 0f;
@@ -223,26 +252,44 @@ public sealed class BottleController : Behaviour
         audioSource.Play();
     }
 
+    /// <summary>
+    /// The way to the pour: over the bottles between, turning as it goes, so that it arrives with its lip corner
+    /// just above the middle of the target's mouth, tilted as far as it can be without touching the target.
+    /// </summary>
     public IEnumerator MoveBottle()
     {
         startposition = transform.position;
         var target = bottleControllerRef!;
         choosenRotationPoint = directionMultiplier < 0f ? leftRotationPoint : rightRotationPoint;
-        endPosition = (directionMultiplier < 0f ? target.rightRotationPoint : target.leftRotationPoint).position;
-        yield return Glide();
+        var arc = PlanArc(target.PourPoint, -directionMultiplier * ArrivalTilt);
+        var end = arc.OriginAt(1f);
+        endPosition = new Vector3(end.X, end.Y, 0f);
+        yield return Travel(arc);
         StartCoroutine(RotateBottle());
     }
+
+    /// <summary>Where a bottle pouring into this one holds its lip: above the middle of this one's mouth.</summary>
+    public Vector2 PourPoint => new(transform.position.X, transform.position.Y + rightRotationPoint.localPosition.Y + PourGeometry.PourGap);
+
+    /// <summary>Where the stream meets this bottle's liquid, under the middle of its mouth.</summary>
+    public Vector3 StreamEnd => new(transform.position.X, transform.position.Y + cavityBottom + cavityHeight * bottleMaskSR.material!.GetFloat("_FillAmount"), 0f);
+
+    // The tilt the bottle arrives with; the pour then goes on from there. Never past the pour's own tilt.
+    private float ArrivalTilt => Math.Clamp(clearAngle, 0f, rotationValues[rotationIndex]);
 
     public IEnumerator RotateBottle()
     {
         var controller = GameController.instance;
         var target = bottleControllerRef!;
         int countBefore = numberOfColorsInBottle + numberOfColorsToTransfer;
-        float t = 0f, lastAngle = 0f;
+        float full = rotationValues[rotationIndex];
+        // The move brought the bottle to its arrival tilt; the tilt goes on from there at the same pace.
+        float lastAngle = directionMultiplier * ArrivalTilt;
+        float t = full > 0f ? timeToTotate * ArrivalTilt / full : 0f;
         while (t < timeToTotate)
         {
             if (controller is not null) controller.is_transform_avilibal = false;
-            float angle = Math.Clamp(t / timeToTotate, 0f, 1f) * directionMultiplier * rotationValues[rotationIndex];
+            float angle = Math.Clamp(t / timeToTotate, 0f, 1f) * directionMultiplier * full;
             transform.RotateAround(choosenRotationPoint!.position, Vector3.UnitZ, lastAngle - angle);
             float fill = FillAmountCurve.Evaluate(angle);
             if (fillamounts[countBefore] > fill + 0.005f)
@@ -250,6 +297,8 @@ public sealed class BottleController : Behaviour
                 if (lineRenderer is { enabled: false } line) StartStream(line, target, controller);
                 SetFill(fill);
                 target.FillUp(FillAmountCurve.Evaluate(lastAngle) - fill);
+                if (lineRenderer is not null && (controller is null || controller.streamOwner == this))
+                    lineRenderer.SetPosition(1, target.StreamEnd);
             }
             t += Time.deltaTime * RotationSpeedMultiplaier.Evaluate(angle) * bottleRotateSpeed;
             lastAngle = angle;
@@ -279,12 +328,14 @@ public sealed class BottleController : Behaviour
         target.SetDrawOrders(0, 1, 2);
     }
 
+    /// <summary>Back to the arrival tilt at the pace of a full tilt back; the way home stands the bottle up.</summary>
     public IEnumerator RotateBottleBack()
     {
-        float t = 0f;
-        float start = directionMultiplier * rotationValues[rotationIndex];
-        float lastAngle = start;
-        while (t < timeToTotate)
+        float full = rotationValues[rotationIndex];
+        float start = directionMultiplier * full, end = directionMultiplier * ArrivalTilt;
+        float until = full > 0f ? timeToTotate * (1f - ArrivalTilt / full) : 0f;
+        float lastAngle = start, t = 0f;
+        while (t < until)
         {
             float angle = start + (0f - start) * Math.Clamp(t / timeToTotate, 0f, 1f);
             transform.RotateAround(choosenRotationPoint!.position, Vector3.UnitZ, lastAngle - angle);
@@ -292,8 +343,8 @@ public sealed class BottleController : Behaviour
             t += Time.deltaTime * bottleRotateSpeed;
             yield return WaitForEndOfFrame.Instance;
         }
+        transform.RotateAround(choosenRotationPoint!.position, Vector3.UnitZ, lastAngle - end);
         UpadateTopColorValues();
-        transform.eulerAngles = Vector3.Zero;
         StartCoroutine(MoveBottleBack());
     }
 
@@ -301,7 +352,10 @@ public sealed class BottleController : Behaviour
     {
         startposition = transform.position;
         endPosition = originalPosition;
-        yield return Glide();
+        var home = originalPosition + choosenRotationPoint!.localPosition;
+        yield return Travel(PlanArc(new Vector2(home.X, home.Y), 0f));
+        transform.eulerAngles = Vector3.Zero;
+        transform.position = originalPosition;
         ArriveHome();
     }
 
@@ -323,6 +377,8 @@ public sealed class BottleController : Behaviour
     /// </summary>
     public void Settle()
     {
+        DOTween.Kill(transform);
+        selectionGlow?.HideNow();
         if (!isInPour || _pourTarget is not { } target) return;
         StopAllCoroutines();
         if (!_landed) Land(target, GameController.instance);
@@ -338,18 +394,53 @@ public sealed class BottleController : Behaviour
         if (!IsDestroyPending) Settle();
     }
 
-    /// <summary>One move of a pour, from <see cref="startposition"/> to <see cref="endPosition"/>, a step each frame.</summary>
-    private IEnumerator Glide()
+    /// <summary>One move of a pour along its arc, a step each frame, easing in and out.</summary>
+    private IEnumerator Travel(PourArc arc)
     {
         float t = 0f;
         while (true)
         {
-            transform.position = Vector3.Lerp(startposition, endPosition, Math.Clamp(t, 0f, 1f));
+            Place(arc, Math.Clamp(t, 0f, 1f));
             t += Time.deltaTime * bottlemovmentSpeed;
             yield return WaitForEndOfFrame.Instance;
             if (t > 1f) break;
         }
-        transform.position = endPosition;
+        Place(arc, 1f);
+    }
+
+    private void Place(PourArc arc, float t)
+    {
+        float s = t * t * (3f - 2f * t);
+        var origin = arc.OriginAt(s);
+        transform.eulerAngles = new Vector3(0f, 0f, arc.AngleAt(s));
+        transform.position = new Vector3(origin.X, origin.Y, 0f);
+    }
+
+    // The body a travelling bottle must keep off its neighbours: a little inside its glass.
+    private static readonly Vector2 BodySize = new(BottleSlots.BottleWidth * 0.85f, BottleSlots.BottleHeight * 0.95f);
+
+    // What of the target the travelling bottle must not pass through: its body under the shoulders. The neck is
+    // left free, so the pour can hold its lip above the mouth; every other bottle is passed over whole.
+    private static readonly Vector3 TargetBodySize = new(BottleSlots.BottleWidth * 0.85f, BottleSlots.BottleHeight * 0.72f, 0f);
+    private static readonly Vector3 TargetBodyCentre = new(0f, -BottleSlots.BottleHeight * 0.12f, 0f);
+
+    /// <summary>From where the bottle stands now to its lip corner at <paramref name="to"/>, turned to <paramref name="toAngle"/>, over the other bottles at rest.</summary>
+    private PourArc PlanArc(Vector2 to, float toAngle)
+    {
+        var pivot = choosenRotationPoint!.localPosition;
+        var from = choosenRotationPoint.position;
+        var others = new List<Bounds>(BottleSlots.Capacity);
+        if (transform.parent is { } board)
+            for (int i = 0; i < board.childCount; i++)
+                if (board.GetChild(i).gameObject.GetComponent<BottleController>() is { } other && other != this)
+                    others.Add(other == _pourTarget
+                        ? new Bounds(other.originalPosition + TargetBodyCentre, TargetBodySize)
+                        : new Bounds(other.originalPosition, new Vector3(BodySize.X, BodySize.Y, 0f)));
+        // The stored angle runs 0 to 360; the arc turns the short way.
+        float angle = transform.eulerAngles.Z;
+        if (angle > 180f) angle -= 360f;
+        return PourArc.Plan(new Vector2(from.X, from.Y), angle, to, toAngle, new Vector2(pivot.X, pivot.Y), BodySize,
+            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(others));
     }
 
     private void StartStream(LineRenderer line, BottleController target, GameController? controller)
@@ -359,7 +450,7 @@ public sealed class BottleController : Behaviour
         line.endColor = topColor;
         var from = choosenRotationPoint!.position;
         line.SetPosition(0, from);
-        line.SetPosition(1, from - 2f * WorldUp);
+        line.SetPosition(1, target.StreamEnd);
         target.SetDrawOrders(3, 4, 5);
         line.enabled = true;
         if (controller is not null) controller.streamOwner = this;

@@ -2,10 +2,12 @@ namespace Decant.Game.Puzzle.Play;
 
 /// <summary>
 /// Builds the bottle object of a skin: the glass back on the root, under its first child the liquid and the
-/// glass front, the hidden cap, the two lip points a pour pivots on, its collider, animator and pour sound.
+/// glass front, the hidden cap, the halo of a lifted bottle, the two lip points a pour pivots on, its collider,
+/// animator and pour sound.
 /// </summary>
 public static class BottleTemplate
 {
+    public const int GlowOrder = -1;
     public const int BackOrder = 0;
     public const int LiquidOrder = 1;
     public const int GlassOrder = 2;
@@ -40,6 +42,10 @@ public static class BottleTemplate
             cap.transform.localPosition = new Vector3(look.CapOffset, 0f);
             cap.SetActive(false);
 
+            var glow = root.AddComponent<SelectionGlow>();
+            if (look.Glow is { } halo) glow.halo = Part(root.transform, "Glow", halo, GlowOrder);
+            glow.HideNow();
+
             var left = new GameObject("LeftRotationPoint", root.transform).transform;
             left.localPosition = new Vector3(tuning.LeftLip, 0f);
             var right = new GameObject("RightRotationPoint", root.transform).transform;
@@ -62,6 +68,10 @@ public static class BottleTemplate
             bottle.audioSource = audio;
             bottle.fillamounts = (float[])tuning.FillAmounts.Clone();
             bottle.rotationValues = (float[])tuning.RotationValues.Clone();
+            bottle.clearAngle = tuning.ClearAngle;
+            bottle.cavityBottom = tuning.CavityBottom;
+            bottle.cavityHeight = tuning.CavityHeight;
+            bottle.selectionGlow = glow;
             bottle.leftRotationPoint = left;
             bottle.rightRotationPoint = right;
             animator.controller = new RefusalShake(bottle);

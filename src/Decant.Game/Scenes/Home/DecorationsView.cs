@@ -84,7 +84,7 @@ internal static class DecorationsView
         screen.gameObject.SetActive(false);
         group.alpha = 0f;
         group.blocksRaycasts = false;
-        return new Parts(menu, coins.rectTransform);
+        return new Parts(menu, coins.Icon.rectTransform);
     });
 
     private static void Progress(RectTransform screen)

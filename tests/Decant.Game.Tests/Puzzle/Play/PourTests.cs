@@ -66,22 +66,78 @@ public class PourTests
         Assert.True(table.Controller.is_transform_avilibal);
     }
 
-    [Fact]
-    public void The_stream_falls_from_the_source_lip_into_the_target_mouth_in_the_top_colour_at_alpha_200()
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 1)]
+    [InlineData(3, 1)]
+    public void The_stream_starts_with_the_lip_at_the_target_mouth_and_falls_to_its_liquid_in_the_top_colour_at_alpha_200(int from, int into)
     {
-        var table = new PlayTable(Board.Level(3, "ABBB", "", "CA")).Start();
-        var blue = table[0].bottleColors[3];
+        var table = new PlayTable(Board.Level(3, "ABBB", "B", "CAAB", "CB")).Start();
+        var blue = table[from].bottleColors[table[from].numberOfColorsInBottle - 1];
+        var target = table[into];
+        float mouthY = target.transform.position.Y + target.rightRotationPoint.localPosition.Y;
+        float mouthHalf = target.rightRotationPoint.localPosition.X;
 
-        table.Pour(0, 1);
+        table.Pour(from, into);
         table.Game.StepUntil(() => table.Controller.lineRenderer!.enabled, "the stream to start");
 
         var line = table.Controller.lineRenderer!;
         Assert.Equal((blue.WithAlpha(200f / 255f), blue.WithAlpha(200f / 255f)), (line.startColor, line.endColor));
-        var target = table[1].transform.position;
-        var bottom = line.GetPosition(1);
-        Assert.Equal(line.GetPosition(0) - new Vector3(0f, 2f, 0f), bottom);
-        Assert.InRange(bottom.X, target.X - 0.15f, target.X + 0.15f);
-        Assert.InRange(bottom.Y, target.Y + 0.8f, target.Y + 1.8f);
+        var lip = line.GetPosition(0);
+        var end = line.GetPosition(1);
+        Assert.Equal(table[from].choosenRotationPoint!.position, lip);
+        Assert.InRange(lip.X, target.transform.position.X - mouthHalf, target.transform.position.X + mouthHalf);
+        Assert.InRange(lip.Y, mouthY, mouthY + 0.3f);
+        // Straight down through the mouth onto the liquid, which rises under it while the pour runs.
+        Assert.Equal(lip.X, end.X, 3);
+        Assert.Equal(target.StreamEnd.Y, end.Y, 3);
+        Assert.InRange(end.Y, target.transform.position.Y - 1.8f, mouthY - 0.5f);
+        float first = end.Y;
+        table.Game.StepUntil(() => table.Controller.is_transform_avilibal, "the tilt to end");
+        Assert.True(target.StreamEnd.Y > first, "the liquid rose under the stream");
+    }
+
+    [Fact]
+    public void A_bottle_on_its_way_to_a_far_pour_and_back_passes_over_the_bottles_between()
+    {
+        // Two rows of five; the first bottle pours into the fifth, over the three between.
+        var table = new PlayTable(Board.Level(4, "ABBB", "C", "C", "C", "", "AC", "D", "D")).Start();
+        var source = table[0];
+        Assert.All(Enumerable.Range(1, 4), i => Assert.Equal(source.transform.position.Y, table[i].transform.position.Y));
+        // The one beside the target has the pouring bottle in front of it; the two before are passed over.
+        var between = new[] { table[1], table[2] };
+        var size = new Vector3(BottleSlots.BottleWidth * 0.85f, BottleSlots.BottleHeight * 0.95f, 0f);
+        int frames = 0;
+
+        float targetX = table[4].transform.position.X;
+        table.Pour(0, 4);
+        table.Game.StepUntil(() =>
+        {
+            frames++;
+            // At the target it tilts in front of the bottle beside it; on the way it is over the others.
+            if (MathF.Abs(source.transform.position.X - targetX) < 2.5f) return table.Controller.poursRunning == 0;
+            foreach (var b in between)
+            {
+                var box = new Bounds(b.transform.position, size);
+                foreach (var p in Outline(source, size))
+                    Assert.False(box.Contains(p), $"frame {frames}: the travelling bottle passes through the bottle at x {b.transform.position.X} at {p}");
+            }
+            return table.Controller.poursRunning == 0;
+        }, "the pour to end");
+
+        Assert.Equal(("A", "BBB"), (table.Contents(0), table.Contents(4)));
+        Assert.Equal((source.originalPosition, Vector3.Zero), (source.transform.position, source.transform.eulerAngles));
+    }
+
+    // Points along the edge of a bottle's glass, where it stands now.
+    private static IEnumerable<Vector3> Outline(BottleController b, Vector3 size)
+    {
+        for (int i = 0; i <= 20; i++)
+        {
+            float u = i / 20f;
+            foreach (var local in new[] { new Vector3(-0.5f, u - 0.5f, 0f), new Vector3(0.5f, u - 0.5f, 0f), new Vector3(u - 0.5f, -0.5f, 0f), new Vector3(u - 0.5f, 0.5f, 0f) })
+                yield return b.transform.TransformPoint(local * size);
+        }
     }
 
     [Fact]

@@ -6,35 +6,34 @@ namespace Decant.Game.Tests.Puzzle.Play;
 /// <summary>The two-tap protocol, the pour gate, the guard on bottles in a pour, and the undo history.</summary>
 public class TapAndUndoTests
 {
-    [Fact]
-    public void Tapping_a_bottle_twice_lifts_and_lowers_it_with_a_tap_sound_each_time()
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(3f)]
+    public void Tapping_a_bottle_twice_lifts_it_plainly_in_a_glow_and_puts_it_back_with_a_tap_sound_each_time(float frame)
     {
         var table = new PlayTable(Board.Level(2, "AB", "BA", "")).Start();
-        var bottle = table[0];
-        var home = bottle.transform.position;
-
-        table.Tap(0);
-        Assert.Same(bottle, table.Controller.FirstBottle);
-        Assert.Equal(home.Y + 5f / 60f, bottle.transform.position.Y, 4);
-        table.Tap(0);
-
-        Assert.Null(table.Controller.FirstBottle);
-        Assert.Equal(home.Y, bottle.transform.position.Y, 4);
-        Assert.Equal(2, table.Game.Host.Audio.Played.Count(n => n == "tap"));
-    }
-
-    [Fact]
-    public void A_lift_in_a_frame_longer_than_a_second_counts_as_one_second()
-    {
-        var table = new PlayTable([Board.Level(2, "AB", "BA", "")], null, step: 1f / 60f).Start();
         table.Game.Engine.MakeCurrent();
         Time.maximumDeltaTime = 10f;
-        table.Game.Host.FixedStep = 3f;
-        float before = table[0].transform.position.Y;
+        table.Game.Host.FixedStep = frame;
+        var bottle = table[0];
+        var home = bottle.transform.position;
+        var halo = bottle.selectionGlow!.halo!;
 
         table.Tap(0);
+        table.Game.StepSeconds(BottleController.LiftTime + SelectionGlow.FadeTime);
+        Assert.Same(bottle, table.Controller.FirstBottle);
+        // Risen by half its width, and no further after a frame of seconds, and lit.
+        Assert.Equal(home + new Vector3(0f, BottleController.LiftHeight, 0f), bottle.transform.position);
+        Assert.True(halo.enabled && halo.color.a > 0.5f, $"halo {halo.enabled} {halo.color.a}");
+        Assert.True(halo.sortingOrder < bottle.GetComponent<SpriteRenderer>()!.sortingOrder, "the halo is drawn behind the bottle");
 
-        Assert.Equal(before + 5f, table[0].transform.position.Y, 4);
+        table.Tap(0);
+        table.Game.StepSeconds(BottleController.LiftTime + SelectionGlow.FadeTime);
+
+        Assert.Null(table.Controller.FirstBottle);
+        Assert.Equal(home, bottle.transform.position);
+        Assert.False(halo.enabled);
+        Assert.Equal(2, table.Game.Host.Audio.Played.Count(n => n == "tap"));
     }
 
     [Fact]
@@ -49,11 +48,11 @@ public class TapAndUndoTests
 
         Assert.True(shake.IsShaking);
         Assert.False(source.bottle_Animator.GetBool(BottleController.NotTheSame));
-        Assert.Equal(home.Y, source.transform.position.Y, 4);
         Assert.Null(table.Controller.FirstBottle);
         Assert.Empty(table.Controller.undoElements);
         table.Game.StepSeconds(RefusalShake.Duration + 0.05f);
-        Assert.Equal(Vector3.Zero, source.transform.eulerAngles);
+        Assert.Equal((home, Vector3.Zero), (source.transform.position, source.transform.eulerAngles));
+        Assert.False(source.selectionGlow!.halo!.enabled);
     }
 
     [Fact]
@@ -93,6 +92,7 @@ public class TapAndUndoTests
 
         Assert.Equal((a, b, c), (table.Contents(0), table.Contents(1), table.Contents(2)));
         Assert.Equal(pours, table.Controller.undoElements.Count);
+        table.Game.StepSeconds(BottleController.LiftTime);
         Assert.All(table.Bottles, bottle => Assert.Equal(bottle.originalPosition.Y, bottle.transform.position.Y, 3));
     }
 
