@@ -32,19 +32,36 @@ public class Transform : Component, IEnumerable<Transform>
     public Vector3 localPosition
     {
         get => _localPosition;
-        set { _localPosition = value; OnTransformChanged(); }
+        set
+        {
+            // Animations often write the value that is already there; that changes nothing and lays nothing out.
+            if (_localPosition == value) return;
+            _localPosition = value;
+            OnTransformChanged();
+        }
     }
 
     public Vector3 localEulerAngles
     {
         get => new(0f, 0f, _localAngle);
-        set { _localAngle = NormalizeAngle(value.Z); OnTransformChanged(); }
+        set
+        {
+            float angle = NormalizeAngle(value.Z);
+            if (_localAngle == angle) return;
+            _localAngle = angle;
+            OnTransformChanged();
+        }
     }
 
     public Vector3 localScale
     {
         get => _localScale;
-        set { _localScale = value; OnTransformChanged(); }
+        set
+        {
+            if (_localScale == value) return;
+            _localScale = value;
+            OnTransformChanged();
+        }
     }
 
     public Vector3 position

@@ -66,9 +66,14 @@ public sealed class EventSystem
         e.scrollDelta = frame.Scroll;
         e.button = 0;
 
-        RaycastAll(e, _hits);
-        e.pointerCurrentRaycast = _hits.Count > 0 ? _hits[0] : default;
-        var hit = e.pointerCurrentRaycast.gameObject;
+        // Only a press, a release or the wheel asks what is under the pointer; a drag follows the object it began on.
+        GameObject? hit = null;
+        if (frame.Pressed[0] || frame.Released[0] || frame.Scroll != Vector2.Zero)
+        {
+            RaycastAll(e, _hits);
+            e.pointerCurrentRaycast = _hits.Count > 0 ? _hits[0] : default;
+            hit = e.pointerCurrentRaycast.gameObject;
+        }
 
         if (frame.Pressed[0]) Press(e, hit);
         if (_pressed) Drag(e);

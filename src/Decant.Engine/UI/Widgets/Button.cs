@@ -15,6 +15,9 @@ public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler,
 
     public readonly EventList onClick = new();
 
+    /// <summary>A click on a button switched off (its own <c>interactable</c> false), for feedback such as a shake.</summary>
+    public readonly EventList onRefusedClick = new();
+
     /// <summary>Scale while held; 1 turns the squeeze off.</summary>
     public float pressScale = 0.94f;
 
@@ -36,6 +39,7 @@ public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler,
 
     public void OnPointerClick(PointerEventData eventData)
     {
+        if (!interactable) onRefusedClick.Invoke();
         if (!IsInteractable()) return;
         onClick.Invoke();
     }

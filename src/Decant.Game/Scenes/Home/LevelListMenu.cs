@@ -17,6 +17,11 @@ internal sealed class LevelListMenu : Menu
     public KitButton? normalTab;
     public KitButton? hardTab;
 
+    /// <summary>Brings the open level into view; it names that level.</summary>
+    public KitButton? currentLevelButton;
+
+    private int _named;
+
     public override void Open()
     {
         if (IsOpen) return;
@@ -38,12 +43,30 @@ internal sealed class LevelListMenu : Menu
         base.Close();
     }
 
+    // The list's keys: a row with the arrows, a view with Page Up and Down, the ends with Home and End.
+    protected override void Update()
+    {
+        if (!IsOpen || manager?.ShownCategory is null) return;
+        if (Input.GetKeyDown(KeyCode.DownArrow)) manager.ScrollRows(1);
+        if (Input.GetKeyDown(KeyCode.UpArrow)) manager.ScrollRows(-1);
+        if (Input.GetKeyDown(KeyCode.PageDown)) manager.ScrollPages(1);
+        if (Input.GetKeyDown(KeyCode.PageUp)) manager.ScrollPages(-1);
+        if (Input.GetKeyDown(KeyCode.End)) manager.ScrollToLast();
+        if (Input.GetKeyDown(KeyCode.Home)) manager.ScrollToFirst();
+    }
+
     protected override void LateUpdate()
     {
         if (!IsOpen || manager is null) return;
         Mark(easyTab, LevelsCategories.Easy);
         Mark(normalTab, LevelsCategories.Normal);
         Mark(hardTab, LevelsCategories.Hard);
+        int open = Math.Min(manager.curentLevel, manager.LevelCount);
+        if (currentLevelButton is { } jump && open != _named)
+        {
+            _named = open;
+            jump.text = "Level " + open.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
     }
 
     private void Mark(KitButton? tab, LevelsCategories category)

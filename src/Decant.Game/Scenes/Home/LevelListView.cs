@@ -5,7 +5,10 @@ using Decant.Game.Progress;
 
 namespace Decant.Game.Scenes;
 
-/// <summary>The level list popup: a title, three category tabs and a scrolling grid of level buttons.</summary>
+/// <summary>
+/// The level list popup: a title, three category tabs, a scrolling grid of level buttons (one screen of them, moved
+/// along as it scrolls) and a button that brings the open level into view.
+/// </summary>
 internal static class LevelListView
 {
     public const int Columns = 5;
@@ -26,20 +29,29 @@ internal static class LevelListView
         menu.normalTab = Tab(panel, "Normal", 0f, manager.selectNormaleLevels);
         menu.hardTab = Tab(panel, "Hard", 300f, manager.selectHardLevels);
 
-        var list = UiKit.ListView(panel, Vector2.Zero, new Vector2(Cell, Cell), Columns, 20f);
-        list.Root.Stretch(44f, 60f, 44f, 290f);
+        var root = UIFactory.Rect(panel, "List");
+        root.Stretch(44f, 190f, 44f, 290f);
         // A faint sunken well behind the scrolling grid.
-        var well = UiKit.Panel(list.Root, Vector2.Zero, PanelStyle.Dark, "Well");
+        var well = UiKit.Panel(root, Vector2.Zero, PanelStyle.Dark, "Well");
         well.rectTransform.Stretch();
         well.color = UiTheme.Indigo.WithAlpha(0.18f);
-        well.transform.SetAsFirstSibling();
-        list.Scroll.rectTransform.Stretch(10f, 14f, 10f, 14f);
-        list.Grid.padding = new RectOffset(22, 22, 26, 26);
-        list.Grid.spacing = new Vector2(20f, 22f);
-        manager.listscrollrect = list.Scroll;
-        manager.buttonsParrent = list.Content.gameObject;
-        manager.list_panel = list.Root.gameObject;
-        list.Root.gameObject.SetActive(false);
+        var scroll = UIFactory.ScrollView(root, "Scroll");
+        scroll.rectTransform.Stretch(10f, 14f, 10f, 14f);
+        // The list sizes its content itself: a grid would lay out every level, not the screen of them that exists.
+        scroll.content!.GetComponent<ContentSizeFitter>()!.enabled = false;
+        manager.layout = new LevelGridLayout(Columns, new Vector2(Cell), new Vector2(20f, 22f), 26f, 26f);
+        // A wheel notch moves one row of tiles.
+        scroll.scrollSensitivity = manager.layout.RowPitch;
+        manager.listscrollrect = scroll;
+        manager.buttonsParrent = scroll.content.gameObject;
+        manager.list_panel = root.gameObject;
+
+        // Below the grid: the way back to the level the player is at, however far the list was scrolled.
+        var jump = UiKit.Button(panel, "Level 1", ButtonStyle.Primary, "icon_play", new Vector2(460f, 110f), 46f, "Current Level");
+        jump.rectTransform.Place(Anchors.Bottom, new Vector2(460f, 110f), new Vector2(0f, 50f));
+        jump.Button.onClick.AddAuthoredListener(manager.ScrollToOpenLevel);
+        menu.currentLevelButton = jump;
+        root.gameObject.SetActive(false);
         return menu;
     }
 
@@ -54,7 +66,8 @@ internal static class LevelListView
     /// <summary>One level: the number as child 0, and the lock mark under child 1, as the list manager expects.</summary>
     private static Prefab LevelButton() => new("Level Button", go =>
     {
-        go.AddComponent<RectTransform>();
+        // Placed by its centre from the top of the content, as the list lays its tiles out.
+        go.AddComponent<RectTransform>().Place(Anchors.Top, new Vector2(Cell), Vector2.Zero, new Vector2(0.5f));
         var face = go.AddComponent<Image>();
         face.sprite = UiSprites.Get("card");
         face.type = UiImageType.Sliced;
@@ -70,5 +83,12 @@ internal static class LevelListView
         var lockMark = UiKit.Icon(badge, "icon_lock", 64f, UiTheme.InkSoft, "Lock");
         lockMark.rectTransform.Stretch();
         lockMark.gameObject.SetActive(false);
+        // A tap on a locked level says no: the tile rocks and the refusal sounds.
+        var shake = go.AddComponent<KitShake>();
+        button.onRefusedClick.AddAuthoredListener(() =>
+        {
+            shake.Play();
+            UiAudio.Source.PlayOneShot(SoundBank.Refuse, 0.8f);
+        }, button);
     });
 }

@@ -1,3 +1,4 @@
+using Decant.Engine.UI;
 using Decant.Game.Content.Shipped;
 using Decant.Game.Platform;
 using Decant.Game.Puzzle;
@@ -129,19 +130,34 @@ public class PlaySceneControllerTests
     }
 
     [Fact]
-    public void A_completed_bottle_adds_its_coins_and_shows_the_pop_up_and_undoing_it_takes_them_off()
+    public void A_completed_bottle_pops_its_coins_over_itself_and_they_fly_into_the_counter_until_an_undo_takes_them_off()
     {
-        var play = new PlayScreen([Board.Level(2, "BAAA", "A", "BB", "B")]).Start();
+        var store = new InMemorySettingsStore();
+        store.SetInt(CoinsManager.CoinsKey, 40);
+        var play = new PlayScreen([Board.Level(2, "BAAA", "A", "BB", "B")], store).Start();
         var c = play.Controller;
         int perBottle = c.generalGameSettings.coinsNumberRewarded_bottleFillsUp;
+        var counter = play.Game.Harness.Find<Text>("HUD/icon_coin Pill/Amount");
+        var popup = c.addCoinsAfterBottleFilled!;
+        var completed = play.Bottles[1];
 
         play.Pour(0, 1);
-        Assert.Equal((perBottle, true), (c._GainedCoins, c.addCoinsAfterBottleFilled!.activeSelf));
+        Assert.Equal(perBottle, c._GainedCoins);
+        play.Game.Harness.StepUntil(() => popup.activeSelf, "the liquid to land and the coins to pop up");
+        // Over the bottle that earned them; the counter waits for them.
+        var bottleOnScreen = Camera.main!.WorldToScreenPoint(completed.transform.position);
+        Assert.True(popup.transform.TryGetScreenCenter(out var popped));
+        Assert.InRange(popped.X, bottleOnScreen.X - 60f, bottleOnScreen.X + 60f);
+        Assert.True(popped.Y > bottleOnScreen.Y);
+        Assert.Equal("40", counter.text);
+
         play.Game.StepSeconds(CoinsPopup.Duration + 0.1f);
-        Assert.False(c.addCoinsAfterBottleFilled.activeSelf);
+        Assert.False(popup.activeSelf);
+        Assert.Equal((40 + perBottle).ToString(), counter.text);
 
         c.UndoMoveCLicked();
-        Assert.Equal(0, c._GainedCoins);
+        play.Game.Step();
+        Assert.Equal((0, "40"), (c._GainedCoins, counter.text));
     }
 
     [Fact]
