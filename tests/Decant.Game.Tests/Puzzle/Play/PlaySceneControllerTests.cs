@@ -4,6 +4,7 @@ using Decant.Game.Platform;
 using Decant.Game.Puzzle;
 using Decant.Game.Puzzle.Play;
 using Decant.Game.Scenes;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Tests.Puzzle.Play;
 
@@ -158,6 +159,30 @@ public class PlaySceneControllerTests
         c.UndoMoveCLicked();
         play.Game.Step();
         Assert.Equal((0, "40"), (c._GainedCoins, counter.text));
+    }
+
+    [Fact]
+    public void Esc_in_a_level_asks_before_leaving_another_Esc_stays_and_Leave_goes_home()
+    {
+        var play = new PlayScreen([Board.Level(2, "AB", "BA", "")]).Start();
+        var h = play.Game.Harness;
+        var ask = h.Find<Menu>("Popup Canvas/Leave Level");
+        int energy = play.Game.Protected.GetInt("energy", -1);
+
+        h.PressKey(KeyCode.Escape);
+        Assert.True(ask.IsOpen);
+        // While it asks, the level's keys wait.
+        h.PressKey(KeyCode.R);
+        h.PressKey(KeyCode.Escape);
+        play.Game.StepSeconds(0.5f);
+        Assert.Equal((false, GameScenes.Play), (ask.IsOpen, SceneManager.GetActiveScene().buildIndex));
+        Assert.Equal(energy, play.Game.Protected.GetInt("energy", -1));
+
+        h.PressKey(KeyCode.Escape);
+        play.Game.StepSeconds(0.5f);
+        h.Tap("Popup Canvas/Leave Level/Panel/Leave");
+        play.Game.Step(2);
+        Assert.Equal(GameScenes.Home, SceneManager.GetActiveScene().buildIndex);
     }
 
     [Fact]
