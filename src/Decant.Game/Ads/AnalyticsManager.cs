@@ -1,5 +1,6 @@
 using System.Globalization;
 using Decant.Game.Platform;
+using Decant.Game.Puzzle;
 
 namespace Decant.Game.Ads;
 
@@ -27,7 +28,7 @@ public sealed class AnalyticsManager : Singleton<AnalyticsManager>, ITrackingPer
 
     public void OnLevelCompleted()
     {
-        string level = Stores.Protected.GetInt("current_Level_Index", 1).ToString(CultureInfo.InvariantCulture);
+        string level = LevelChoice.Stored.Index.ToString(CultureInfo.InvariantCulture);
         var plain = Stores.Plain;
         Sink.ProgressionEvent(ProgressionStatus.Complete, "Level_complete", level);
         Sink.DesignEvent("Rich_Money_Event:" + level + ":interstitial_viewed", (float)plain.GetInt(AdsManager.InterstitialCountKey, 0));

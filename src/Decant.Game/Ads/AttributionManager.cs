@@ -1,5 +1,6 @@
 using System.Globalization;
 using Decant.Game.Platform;
+using Decant.Game.Puzzle;
 
 namespace Decant.Game.Ads;
 
@@ -81,7 +82,7 @@ public sealed class AttributionManager : Singleton<AttributionManager>
     {
         var plain = Stores.Plain;
         return new EventParameters()
-            .Add("sng_attr_level", Stores.Protected.GetInt("current_Level_Index", 1).ToString(CultureInfo.InvariantCulture))
+            .Add("sng_attr_level", LevelChoice.Stored.Index.ToString(CultureInfo.InvariantCulture))
             .Add("interstitial_views", plain.GetInt(AdsManager.InterstitialCountKey, 0))
             .Add("rewarded_views", plain.GetInt(AdsManager.RewardedCountKey, 0))
             .Add("ltv", Finite.OrZero(plain.GetFloat(AdsManager.LifetimeRevenueKey, 0f)))

@@ -4,7 +4,7 @@ namespace Decant.Game.Art;
 /// <summary>Paints the layers of one bottle skin from its profile.</summary>
 internal sealed class BottlePainter
 {
-    public const int GlowMargin = 32;
+    public const int GlowMargin = 60;
 
     private static readonly Color White = Color.white;
     private static readonly Color Dark = Color.FromHex("#120F3A");
@@ -113,7 +113,7 @@ internal sealed class BottlePainter
     public PixelCanvas Glow()
     {
         var c = new PixelCanvas(BottleProfile.Width + 2 * GlowMargin, BottleProfile.Height + 2 * GlowMargin);
-        c.OuterGlow(_outer.Translate(new(GlowMargin, GlowMargin)), 28f, White, 4f);
+        c.OuterGlow(_outer.Translate(new(GlowMargin, GlowMargin)), 56f, White, 10f);
         return c;
     }
 

@@ -46,17 +46,18 @@ internal sealed record BottleProfile(
             20f, 318f, Color.FromHex("#F1EAFF"), CapStyle.Stopper);
     }
 
+    // A round-bottomed flask whose neck is wide enough to show the upper two layers as clearly as the bulb the lower two.
     public static BottleProfile Potion() => new("potion",
-        Shape.Circle(new(120, 540), 108),
-        Shape.RoundedRect(90, 40, 60, 420, 8),
-        Shape.RoundedRect(76, 22, 88, 34, 12),
-        34f, 430f, Color.FromHex("#FFE1F0"), CapStyle.Cork);
+        Shape.Circle(new(120, 598), 110),
+        Shape.RoundedRect(68, 40, 104, 480, 12),
+        Shape.RoundedRect(56, 22, 128, 34, 12),
+        40f, 290f, Color.FromHex("#FFE1F0"), CapStyle.Cork);
 
     public static BottleProfile Square() => new("square",
         Shape.RoundedRect(22, 176, 196, 528, 20, 24),
         Shape.RoundedRect(84, 56, 72, 170, 6),
         Shape.RoundedRect(70, 34, 100, 34, 10),
-        14f, 262f, Color.FromHex("#FFE2A8"), CapStyle.ScrewCap);
+        14f, 262f, Color.FromHex("#F4A640"), CapStyle.ScrewCap);
 
     public static BottleProfile Vial() => new("vial",
         Shape.RoundedRect(58, 70, 124, 634, 18, 62),

@@ -28,9 +28,11 @@ internal static class ThemePainter
                 c.Cover(static _ => 1f, new RectBox(0, 0, w, h), Paint.Rows((0, C(0, "#3A6FD8")), (h * 0.55f, C(1, "#8EC5F5")), (h, C(2, "#F6E2B8"))));
                 if (col.Length > 3)
                 {
-                    var at = new Vector2(w * 0.68f, h * 0.3f);
-                    float r = h * 0.075f;
-                    c.Cover(p => MathF.Max(0f, 1f - Vector2.Distance(p, at) / (r * 5f)) * 0.45f, RectBox.Around(at, r * 5f, r * 5f), C(3, "#FFF2C0"), BlendMode.Add);
+                    // A little right of the tile's centre, where the view starts ahead of the car; the halo fades out
+                    // before either side edge, so tiles laid side by side meet without a seam.
+                    var at = new Vector2(w * 0.625f, h * 0.3f);
+                    float r = h * 0.075f, halo = MathF.Min(r * 5f, 0.9f * MathF.Min(at.X, w - at.X));
+                    c.Cover(p => MathF.Max(0f, 1f - Vector2.Distance(p, at) / halo) * 0.45f, RectBox.Around(at, halo, halo), C(3, "#FFF2C0"), BlendMode.Add);
                     c.Fill(Shape.Circle(at, r), Paint.Radial(at - new Vector2(r * 0.3f), r * 1.4f, Gradient.Of(Color.white, C(3, "#FFF2C0"))));
                 }
                 if (col.Length > 4) Stars(c, rng, C(4, "#FFFFFF"), (int)(w * h / 900f));

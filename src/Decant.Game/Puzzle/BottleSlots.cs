@@ -33,9 +33,42 @@ public static class BottleSlots
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(count, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(count, Capacity);
+        return Place(count, count);
+    }
 
-        int rows = count <= MaxSingleRow ? 1 : 2;
-        int upper = (count + rows - 1) / rows;
+    /// <summary>
+    /// Where the bottles of a level of <paramref name="levelBottles"/> stand while it has <paramref name="bottles"/>
+    /// of them (its own and the extras added so far): in the rows, at the pitch, of the layout that holds the level
+    /// and both extras, each row centred on what it holds now. An extra joins the end of the last row, which moves
+    /// over by half a place, so every row stays centred as the extras arrive.
+    /// </summary>
+    public static Vector3[] Arrange(int levelBottles, int bottles)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(levelBottles, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(levelBottles, MaxLevelBottles);
+        ArgumentOutOfRangeException.ThrowIfLessThan(bottles, levelBottles);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(bottles, levelBottles + ExtraBottles);
+        return Place(levelBottles + ExtraBottles, bottles);
+    }
+
+    /// <summary>
+    /// A level's slots, where each of its bottles is first put: its own bottles as <see cref="Arrange"/> places
+    /// them, then each extra where it stands on arrival, at the end of the last row.
+    /// </summary>
+    public static Vector3[] ForLevel(int levelBottles)
+    {
+        var slots = new Vector3[levelBottles + ExtraBottles];
+        Array.Copy(Arrange(levelBottles, levelBottles), slots, levelBottles);
+        for (int extra = 1; extra <= ExtraBottles; extra++)
+            slots[levelBottles + extra - 1] = Arrange(levelBottles, levelBottles + extra)[^1];
+        return slots;
+    }
+
+    // The rows and pitch of a layout for `layout` bottles, holding the first `count` of them, each row centred.
+    private static Vector3[] Place(int layout, int count)
+    {
+        int rows = layout <= MaxSingleRow ? 1 : 2;
+        int upper = (layout + rows - 1) / rows;
         float pitch = MathF.Min(MaxPitch, (2f * ViewHalfWidth - 2f * SideMargin) / upper);
         float middle = (PlayTop + PlayBottom) / 2f;
 
@@ -46,28 +79,10 @@ public static class BottleSlots
             return positions;
         }
         float offset = (BottleHeight + RowGap) / 2f;
-        Row(positions, 0, upper, middle + offset, pitch);
-        Row(positions, upper, count - upper, middle - offset, pitch);
+        int top = Math.Min(upper, count);
+        Row(positions, 0, top, middle + offset, pitch);
+        Row(positions, top, count - top, middle - offset, pitch);
         return positions;
-    }
-
-    /// <summary>
-    /// A level's slots in the layout that also holds its two extra bottles, which take the last two slots.
-    /// The extras wait at the two ends of the last row, so the level's own bottles stand centred in it
-    /// until they arrive: the first extra on the right, the second on the left.
-    /// </summary>
-    public static Vector3[] ForLevel(int levelBottles)
-    {
-        ArgumentOutOfRangeException.ThrowIfLessThan(levelBottles, 1);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(levelBottles, MaxLevelBottles);
-        var slots = Positions(levelBottles + ExtraBottles);
-        int last = slots.Length - 1;
-        int rowStart = Array.FindIndex(slots, p => p.Y == slots[last].Y);
-        var leftEnd = slots[rowStart];
-        Array.Copy(slots, rowStart + 1, slots, rowStart, last - rowStart - 1);
-        slots[last - 1] = slots[last];
-        slots[last] = leftEnd;
-        return slots;
     }
 
     private static void Row(Vector3[] positions, int first, int count, float y, float pitch)

@@ -108,6 +108,7 @@ public sealed class PlayScene(PlayContent? content = null) : ISceneBuilder
         keys.Controller = scManager;
         keys.EnergyPopup = energy;
         keys.WinMenu = scManager.winMenu;
+        keys.LeaveConfirmation = LeaveLevelPopup.Build(popups.transform, scManager);
         keys.Hint = hint;
     }
 

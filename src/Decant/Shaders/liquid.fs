@@ -91,9 +91,12 @@ void main()
     col.rgb += vec3(exp(-pow((x - 0.22) / 0.025, 2.0)) * 0.55 * _Gloss);
     if (_Glow > 0.0)
     {
+        // Neon: each colour lifted to full brightness in its own hue and lit from the core, never washed to white.
+        float peak = max(max(col.r, col.g), max(col.b, 1e-3));
+        vec3 neon = col.rgb / peak;
         float core = 1.0 - abs(x - 0.5) * 2.0;
-        col.rgb = col.rgb * (1.0 + 0.35 * _Glow) + col.rgb * core * 0.35 * _Glow + vec3(0.06 * _Glow);
-        col.rgb += vec3(1.0) * above(surface - _FoamThickness * 2.5, f, aa) * 0.25 * _Glow;
+        col.rgb = mix(col.rgb, neon * (0.78 + 0.34 * core), _Glow);
+        col.rgb += neon * above(surface - _FoamThickness * 2.5, f, aa) * 0.3 * _Glow;
     }
     if (_Bubbles > 0.0)
     {

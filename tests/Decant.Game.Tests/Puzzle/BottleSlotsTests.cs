@@ -33,16 +33,28 @@ public class BottleSlotsTests
     [InlineData(6)]
     [InlineData(9)]
     [InlineData(14)]
-    public void ALevelsOwnBottlesStandCentredWithTheExtrasAtTheEndsOfTheLastRow(int levelBottles)
+    public void EveryRowStandsCentredAsTheExtrasArriveInTheRowsAndPitchOfTheLayoutThatHoldsThemAll(int levelBottles)
     {
-        var slots = BottleSlots.ForLevel(levelBottles);
-        Assert.Equal(BottleSlots.Positions(levelBottles + 2).OrderBy(p => p.X).ThenBy(p => p.Y), slots.OrderBy(p => p.X).ThenBy(p => p.Y));
+        var full = BottleSlots.Positions(levelBottles + 2);
+        float pitch = full.Length > 1 && full[1].Y == full[0].Y ? full[1].X - full[0].X : 0f;
+        for (int extras = 0; extras <= 2; extras++)
+        {
+            var places = BottleSlots.Arrange(levelBottles, levelBottles + extras);
+            Assert.Equal(levelBottles + extras, places.Length);
+            foreach (var row in places.GroupBy(p => p.Y))
+            {
+                Assert.Contains(row.Key, full.Select(p => p.Y));
+                var xs = row.Select(p => p.X).Order().ToArray();
+                Assert.Equal(0f, xs[0] + xs[^1], 3);
+                for (int i = 1; i < xs.Length; i++) Assert.Equal(pitch, xs[i] - xs[i - 1], 3);
+            }
+        }
+        Assert.Equal(full, BottleSlots.Arrange(levelBottles, levelBottles + 2));
 
-        float lastRow = slots[^1].Y;
-        var own = slots.Take(levelBottles).Where(p => p.Y == lastRow).Select(p => p.X).ToArray();
-        if (own.Length > 0) Assert.Equal(0f, own.Min() + own.Max(), 3);
-        var row = slots.Where(p => p.Y == lastRow).Select(p => p.X).ToArray();
-        Assert.Equal((row.Max(), row.Min()), (slots[^2].X, slots[^1].X));
+        // Each bottle is made where it first stands: an extra at the end of the last row.
+        var slots = BottleSlots.ForLevel(levelBottles);
+        Assert.Equal(BottleSlots.Arrange(levelBottles, levelBottles), slots.Take(levelBottles));
+        Assert.Equal((BottleSlots.Arrange(levelBottles, levelBottles + 1)[^1], full[^1]), (slots[^2], slots[^1]));
     }
 
     [Fact]

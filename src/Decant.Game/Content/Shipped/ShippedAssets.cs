@@ -32,7 +32,7 @@ public static class ShippedAssets
 
         AddLiquid(assets, "classic", new LiquidLook(FoamLines: 0.012f, Foam: 0.022f, FoamBrightness: 0.38f, Shading: 1f, Gloss: 0.6f));
         AddLiquid(assets, "matte", new LiquidLook(FoamLines: 0f, Foam: 0.015f, FoamBrightness: 0.12f, Shading: 0.3f));
-        AddLiquid(assets, "glow", new LiquidLook(FoamLines: 0.02f, Foam: 0.03f, FoamBrightness: 0.6f, Shading: 0.8f, Glow: 1f));
+        AddLiquid(assets, "glow", new LiquidLook(FoamLines: 0.006f, Foam: 0.03f, FoamBrightness: 0.35f, Shading: 0.6f, Glow: 1f));
         AddLiquid(assets, "pastel", new LiquidLook(FoamLines: 0.01f, Foam: 0.02f, FoamBrightness: 0.3f, Shading: 0.5f, Pastel: 0.45f));
         AddLiquid(assets, "metallic", new LiquidLook(FoamLines: 0.008f, Foam: 0.018f, FoamBrightness: 0.5f, Shading: 1f, Metallic: 1f));
         AddLiquid(assets, "bubbly", new LiquidLook(FoamLines: 0.012f, Foam: 0.035f, FoamBrightness: 0.55f, Shading: 0.9f, Gloss: 0.3f, Bubbles: 1f));

@@ -73,6 +73,7 @@ public sealed class BottleController : Behaviour
     private PuzzleBoard? _board;
     private BottleController? _pourTarget;
     private bool _landed;
+    private float _lift;
     private SpriteRenderer? _rootSR;
 
     private SpriteRenderer RootSR => _rootSR ??= GetComponent<SpriteRenderer>()!;
@@ -133,6 +134,7 @@ public sealed class BottleController : Behaviour
 
         DOTween.Kill(transform);
         selectionGlow?.Hide();
+        _lift = 0f;
         isInPour = true;
         target.isInPour = true;
         _pourTarget = target;
@@ -154,7 +156,7 @@ public sealed class BottleController : Behaviour
         bottleCap?.SetActive(true);
         if (bottleFull_Effects is not null) fullVFX = Object.Instantiate(bottleFull_Effects, transform);
         if (GetComponent<BoxCollider2D>() is { } box) box.enabled = false;
-        GameScManger.instance?.ShowBottleCoins();
+        GameScManger.instance?.ShowBottleCoins(transform.position + new Vector3(0f, BottleSlots.BottleHeight / 2f + 0.5f, 0f));
     }
 
     public void undoCompletBottler()
@@ -215,8 +217,25 @@ public sealed class BottleController : Behaviour
 
     private void Raise(float height, Ease ease)
     {
+        _lift = height;
         DOTween.Kill(transform);
         transform.DOMove(originalPosition + new Vector3(0f, height, 0f), LiftTime).SetEase(ease);
+    }
+
+    public const float MoveHomeTime = 0.3f;
+
+    /// <summary>A new place on the board, as when the rows are centred again: the bottle slides there, or, in a pour, once the pour is done.</summary>
+    public void MoveHome(Vector3 home)
+    {
+        if (home == originalPosition) return;
+        originalPosition = home;
+        if (!isInPour) SlideHome();
+    }
+
+    private void SlideHome()
+    {
+        DOTween.Kill(transform);
+        transform.DOMove(originalPosition + new Vector3(0f, _lift, 0f), MoveHomeTime).SetEase(Ease.InOutQuad);
     }
 
     public void playNot_mus_anime() => bottle_Animator?.SetBool(NotTheSame, true);
@@ -355,7 +374,7 @@ public sealed class BottleController : Behaviour
         var home = originalPosition + choosenRotationPoint!.localPosition;
         yield return Travel(PlanArc(new Vector2(home.X, home.Y), 0f));
         transform.eulerAngles = Vector3.Zero;
-        transform.position = originalPosition;
+        transform.position = endPosition;
         ArriveHome();
     }
 
@@ -366,7 +385,13 @@ public sealed class BottleController : Behaviour
         if (glassFrontSR is not null) glassFrontSR.sortingOrder -= 2;
 
         isInPour = false;
-        if (_pourTarget is not null) _pourTarget.isInPour = false;
+        // A bottle given a new place during the pour goes there now.
+        if (transform.position != originalPosition) SlideHome();
+        if (_pourTarget is { } target)
+        {
+            target.isInPour = false;
+            if (target.transform.position != target.originalPosition) target.SlideHome();
+        }
         _pourTarget = null;
         if (GameController.instance is { } controller) controller.poursRunning--;
     }
@@ -377,9 +402,10 @@ public sealed class BottleController : Behaviour
     /// </summary>
     public void Settle()
     {
-        DOTween.Kill(transform);
-        selectionGlow?.HideNow();
+        // A lift or a slide to a new place ends where it was going.
+        DOTween.Kill(transform, complete: true);
         if (!isInPour || _pourTarget is not { } target) return;
+        selectionGlow?.HideNow();
         StopAllCoroutines();
         if (!_landed) Land(target, GameController.instance);
         transform.eulerAngles = Vector3.Zero;

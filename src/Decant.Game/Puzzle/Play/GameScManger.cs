@@ -176,8 +176,12 @@ public sealed class GameScManger : Behaviour
     /// <summary>The coins of a completion, counted at the tap; <see cref="ShowBottleCoins"/> shows them when the cap goes on.</summary>
     public void givePlayerBottleCoins() => _GainedCoins += generalGameSettings.coinsNumberRewarded_bottleFillsUp;
 
-    public void ShowBottleCoins()
+    /// <summary>Where the last "+coins" pop-up rises from: above the bottle that earned them, in the world.</summary>
+    public Vector3 bottleCoinsFrom { get; private set; }
+
+    public void ShowBottleCoins(Vector3 from)
     {
+        bottleCoinsFrom = from;
         if (!Alive(addCoinsAfterBottleFilled)) return;
         // Shown afresh, so a second bottle completed while the pop-up still shows replays it.
         addCoinsAfterBottleFilled!.SetActive(false);

@@ -140,6 +140,24 @@ public sealed class LevleGeneartor : Behaviour
         if (index != s) Debug.LogError($"the extra bottle of slot {s} went to board place {index}");
         controller.Bind(board, index);
         controller.InitBottle(liquidMaterial);
+        CentreRows();
+    }
+
+    /// <summary>
+    /// With an extra bottle at the end of the last row, the row moves over to stand centred again; a bottle in a
+    /// pour goes to its new place when the pour is done.
+    /// </summary>
+    private void CentreRows()
+    {
+        int own = m_currentLevel.numberOfBottlesOnlevel.Length;
+        int count = Math.Min(current_levelBottlesNumber, bottlesPositions.Length);
+        if (own < 1 || own > BottleSlots.MaxLevelBottles || count > own + BottleSlots.ExtraBottles) return;
+        var places = BottleSlots.Arrange(own, count);
+        for (int k = 0; k < count; k++)
+        {
+            bottlesPositions[k].position = places[k];
+            BottleAt(k)?.MoveHome(places[k]);
+        }
     }
 
     /// <summary>The bottle that shows place <paramref name="index"/> of the board, once it has been created.</summary>

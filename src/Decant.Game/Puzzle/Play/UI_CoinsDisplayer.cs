@@ -16,6 +16,20 @@ public sealed class UI_CoinsDisplayer : Behaviour
 
     public event Action<string>? AmountChanged;
 
+    private int _extra;
+
+    /// <summary>Coins shown on top of the balance: a level's earnings as they arrive, before the win screen pays them.</summary>
+    public int Extra
+    {
+        get => _extra;
+        set
+        {
+            if (value == _extra) return;
+            _extra = value;
+            UpdateAmount();
+        }
+    }
+
     protected override void Start()
     {
         QuestsManager.Instance?.OnQuestsUpdated.AddListener(UpdateAmount);
@@ -25,7 +39,7 @@ public sealed class UI_CoinsDisplayer : Behaviour
 
     public void UpdateAmount()
     {
-        int coins = CoinsManager.Instance?.Coins ?? Stores.Protected.GetInt(CoinsManager.CoinsKey, 0);
+        int coins = (CoinsManager.Instance?.Coins ?? Stores.Protected.GetInt(CoinsManager.CoinsKey, 0)) + _extra;
         AmountText = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (Alive(l_amount)) l_amount!.text = AmountText;
         AmountChanged?.Invoke(AmountText);

@@ -42,7 +42,10 @@ internal static class PlayHud
 
         var coins = UiKit.CurrencyPill(canvas, "icon_coin", "0", width: 250f);
         coins.rectTransform.Place(Anchors.TopRight, coins.rectTransform.sizeDelta, new Vector2(-320f, TopRow), Centre);
-        coins.Background.gameObject.AddComponent<UI_CoinsDisplayer>().l_amount = coins.Amount;
+        var displayer = coins.Background.gameObject.AddComponent<UI_CoinsDisplayer>();
+        displayer.l_amount = coins.Amount;
+        var counter = coins.Background.gameObject.AddComponent<LevelCoinsCounter>();
+        counter.displayer = displayer;
 
         var sound = UiKit.IconButton(canvas, "icon_sound_on", ButtonStyle.Secondary, 116f);
         sound.rectTransform.Place(Anchors.TopRight, new Vector2(116f), new Vector2(-100f, TopRow), Centre);
@@ -53,7 +56,7 @@ internal static class PlayHud
         controller.non_muted_img = KitSprites.Get("icon_sound_on");
 
         Boosters(canvas, controller, hint);
-        controller.addCoinsAfterBottleFilled = CoinsPopUp(canvas, general.coinsNumberRewarded_bottleFillsUp);
+        controller.addCoinsAfterBottleFilled = CoinsPopUp(canvas, general.coinsNumberRewarded_bottleFillsUp, counter, coins.Icon.rectTransform);
         return level;
     }
 
@@ -144,7 +147,7 @@ internal static class PlayHud
         hint.messageGroup = group;
     }
 
-    private static GameObject CoinsPopUp(Transform canvas, int coins)
+    private static GameObject CoinsPopUp(Transform canvas, int coins, LevelCoinsCounter counter, RectTransform destination)
     {
         var pill = UIFactory.Image(canvas, "Coins Pop Up", KitSprites.Get("pill"));
         var at = new Vector2(0f, 330f);
@@ -161,6 +164,9 @@ internal static class PlayHud
         var popup = pill.gameObject.AddComponent<CoinsPopup>();
         popup.group = group;
         popup.home = at;
+        popup.coins = coins;
+        popup.counter = counter;
+        popup.destination = destination;
         pill.gameObject.SetActive(false);
         return pill.gameObject;
     }

@@ -6,8 +6,8 @@ using Decant.Game.Ui;
 namespace Decant.Game.Scenes;
 
 /// <summary>
-/// The play screen's keys: R restarts, H asks for a hint, M toggles the sound, Esc closes the out-of-energy
-/// popup or goes home.
+/// The play screen's keys: R restarts, H asks for a hint, M toggles the sound, Esc closes the open popup or
+/// asks whether to leave the level, since leaving spends the energy it cost.
 /// Adverts, dialogs and the loading panel above take the keys first; the win screen pays only by its buttons.
 /// </summary>
 public sealed class PlayKeys : Behaviour
@@ -15,6 +15,7 @@ public sealed class PlayKeys : Behaviour
     public GameScManger? Controller;
     public Menu? EnergyPopup;
     public Menu? WinMenu;
+    public Menu? LeaveConfirmation;
     public PlayHint? Hint;
 
     private bool Covered =>
@@ -30,14 +31,17 @@ public sealed class PlayKeys : Behaviour
         bool hint = Input.GetKeyDown(KeyCode.H);
         if (!(back || sound || restart || hint) || Controller is null || Covered) return;
         if (sound) Controller.CLickOnSOundBtn();
-        if (WinMenu is { IsOpen: true }) return;
+        // Once won, the win screen pays and goes home; there is nothing to leave.
+        if (WinMenu is { IsOpen: true } || Controller.HasWon) return;
         if (back && BackKey.Consume())
         {
-            if (EnergyPopup is { IsOpen: true } popup) popup.Close();
+            if (LeaveConfirmation is { IsOpen: true } leave) leave.Close();
+            else if (EnergyPopup is { IsOpen: true } popup) popup.Close();
+            else if (LeaveConfirmation is not null) LeaveConfirmation.Open();
             else Controller.openHomeScene();
             return;
         }
-        if (EnergyPopup is { IsOpen: true }) return;
+        if (EnergyPopup is { IsOpen: true } || LeaveConfirmation is { IsOpen: true }) return;
         if (restart) Controller.restartBtnCLikced();
         if (hint) Hint?.RequestHint();
     }

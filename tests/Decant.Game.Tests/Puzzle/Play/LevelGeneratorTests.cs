@@ -73,6 +73,36 @@ public class LevelGeneratorTests
     }
 
     [Fact]
+    public void Each_extra_bottle_joins_the_last_row_which_moves_over_to_stand_centred_and_a_bottle_in_a_pour_follows_when_it_is_done()
+    {
+        // Six bottles stand four above two, in the layout of eight that has room for both extras below.
+        var table = new PlayTable(Board.Level(3, "ABBB", "C", "C", "A", "CA", "")).Start();
+        table.Pour(0, 5);
+        table.Game.Step(3);
+
+        table.Generator.addAnotherBottle();
+        table.StepUntilIdle();
+        table.Game.StepSeconds(BottleController.MoveHomeTime + 0.05f);
+        AssertCentredRows(table, 7);
+        Assert.Equal("BBB", table.Contents(5));
+
+        table.Generator.addAnotherBottle();
+        table.Game.StepSeconds(BottleController.MoveHomeTime + 0.05f);
+        AssertCentredRows(table, 8);
+        Assert.Equal(BottleSlots.Positions(8), table.Bottles.Select(b => b.transform.position));
+    }
+
+    private static void AssertCentredRows(PlayTable table, int count)
+    {
+        var bottles = table.Bottles;
+        Assert.Equal(count, bottles.Count);
+        Assert.All(bottles, b => Assert.Equal(b.originalPosition, b.transform.position));
+        foreach (var row in bottles.GroupBy(b => b.transform.position.Y))
+            Assert.Equal(0f, row.Min(b => b.transform.position.X) + row.Max(b => b.transform.position.X), 3);
+        Assert.Equal(2, bottles.Select(b => b.transform.position.Y).Distinct().Count());
+    }
+
+    [Fact]
     public void Undoing_a_completing_pour_takes_the_count_and_coins_back_and_completing_again_counts_again()
     {
         var table = new PlayTable(Board.Level(2, "BAAA", "A", "BB", "B")).Start();

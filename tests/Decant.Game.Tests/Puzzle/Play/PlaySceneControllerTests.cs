@@ -1,8 +1,10 @@
+using Decant.Engine.UI;
 using Decant.Game.Content.Shipped;
 using Decant.Game.Platform;
 using Decant.Game.Puzzle;
 using Decant.Game.Puzzle.Play;
 using Decant.Game.Scenes;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Tests.Puzzle.Play;
 
@@ -129,19 +131,58 @@ public class PlaySceneControllerTests
     }
 
     [Fact]
-    public void A_completed_bottle_adds_its_coins_and_shows_the_pop_up_and_undoing_it_takes_them_off()
+    public void A_completed_bottle_pops_its_coins_over_itself_and_they_fly_into_the_counter_until_an_undo_takes_them_off()
     {
-        var play = new PlayScreen([Board.Level(2, "BAAA", "A", "BB", "B")]).Start();
+        var store = new InMemorySettingsStore();
+        store.SetInt(CoinsManager.CoinsKey, 40);
+        var play = new PlayScreen([Board.Level(2, "BAAA", "A", "BB", "B")], store).Start();
         var c = play.Controller;
         int perBottle = c.generalGameSettings.coinsNumberRewarded_bottleFillsUp;
+        var counter = play.Game.Harness.Find<Text>("HUD/icon_coin Pill/Amount");
+        var popup = c.addCoinsAfterBottleFilled!;
+        var completed = play.Bottles[1];
 
         play.Pour(0, 1);
-        Assert.Equal((perBottle, true), (c._GainedCoins, c.addCoinsAfterBottleFilled!.activeSelf));
+        Assert.Equal(perBottle, c._GainedCoins);
+        play.Game.Harness.StepUntil(() => popup.activeSelf, "the liquid to land and the coins to pop up");
+        // Over the bottle that earned them; the counter waits for them.
+        var bottleOnScreen = Camera.main!.WorldToScreenPoint(completed.transform.position);
+        Assert.True(popup.transform.TryGetScreenCenter(out var popped));
+        Assert.InRange(popped.X, bottleOnScreen.X - 60f, bottleOnScreen.X + 60f);
+        Assert.True(popped.Y > bottleOnScreen.Y);
+        Assert.Equal("40", counter.text);
+
         play.Game.StepSeconds(CoinsPopup.Duration + 0.1f);
-        Assert.False(c.addCoinsAfterBottleFilled.activeSelf);
+        Assert.False(popup.activeSelf);
+        Assert.Equal((40 + perBottle).ToString(), counter.text);
 
         c.UndoMoveCLicked();
-        Assert.Equal(0, c._GainedCoins);
+        play.Game.Step();
+        Assert.Equal((0, "40"), (c._GainedCoins, counter.text));
+    }
+
+    [Fact]
+    public void Esc_in_a_level_asks_before_leaving_another_Esc_stays_and_Leave_goes_home()
+    {
+        var play = new PlayScreen([Board.Level(2, "AB", "BA", "")]).Start();
+        var h = play.Game.Harness;
+        var ask = h.Find<Menu>("Popup Canvas/Leave Level");
+        int energy = play.Game.Protected.GetInt("energy", -1);
+
+        h.PressKey(KeyCode.Escape);
+        Assert.True(ask.IsOpen);
+        // While it asks, the level's keys wait.
+        h.PressKey(KeyCode.R);
+        h.PressKey(KeyCode.Escape);
+        play.Game.StepSeconds(0.5f);
+        Assert.Equal((false, GameScenes.Play), (ask.IsOpen, SceneManager.GetActiveScene().buildIndex));
+        Assert.Equal(energy, play.Game.Protected.GetInt("energy", -1));
+
+        h.PressKey(KeyCode.Escape);
+        play.Game.StepSeconds(0.5f);
+        h.Tap("Popup Canvas/Leave Level/Panel/Leave");
+        play.Game.Step(2);
+        Assert.Equal(GameScenes.Home, SceneManager.GetActiveScene().buildIndex);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Decant.Engine.Tweens;
 using Decant.Game.Content.Shipped;
 using Decant.Game.Platform;
 using Decant.Game.Puzzle.Play;
@@ -81,7 +82,8 @@ public class PlaySoakTests(ITestOutputHelper output)
             var bottle = generator.BottleAt(b)!;
             Assert.Equal(board.IsCompleted(b), bottle.doesBottle_full);
             Assert.Equal(bottle.fillamounts[board.Count(b)], bottle.bottleMaskSR.material!.GetFloat("_FillAmount"));
-            if (bottle.bottle_Animator!.controller is RefusalShake { IsShaking: false })
+            // A bottle still sliding to a new place in its row is on its way home.
+            if (bottle.bottle_Animator!.controller is RefusalShake { IsShaking: false } && !DOTween.IsTweening(bottle.transform))
                 Assert.Equal((bottle.originalPosition.X, 0f), (bottle.transform.position.X, bottle.transform.eulerAngles.Z));
         }
         Assert.False(controller.lineRenderer!.enabled, $"{at}: the stream shows with no pour");
