@@ -86,10 +86,11 @@ public sealed class LevleGeneartor : Behaviour
 
         var mapped = new Dictionary<Color, Color>();
         int next = 0;
-        var bottles = new Bottle[source.numberOfBottlesOnlevel.Length];
+        var sourceBottles = source.numberOfBottlesOnlevel;
+        var bottles = new Bottle[sourceBottles.Length];
         for (int b = 0; b < bottles.Length; b++)
         {
-            var from = source.numberOfBottlesOnlevel[b];
+            var from = sourceBottles[b];
             var colors = new Color[PourRule.Capacity];
             for (int slot = 0; slot < colors.Length; slot++)
             {
