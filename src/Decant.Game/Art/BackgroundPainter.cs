@@ -23,6 +23,7 @@ internal static class BackgroundPainter
             float t = Vector2.Distance(p, new(Width * 0.5f, Height * 0.28f)) / (Width * 0.9f);
             return MathF.Max(0f, 1f - t) * 0.18f;
         }, all, style.Bokeh, BlendMode.Add);
+        StillMotifPainter.Draw(c, style, rng);
         for (int i = 0; i < style.BokehCount; i++)
         {
             float r = rng.Range(5f, 34f);

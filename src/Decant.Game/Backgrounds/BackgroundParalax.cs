@@ -18,6 +18,8 @@ public class BackgroundParalax : Behaviour
     public Vector2 lastPos;
     public Vector2 delta;
     public List<LinkedList<SpriteRenderer>> backgroundLayers = [];
+    // One picker per layer, made once: a frame makes no garbage.
+    private Func<SpriteRenderer>[] _pickers = [];
 
     /// <summary>The extra gap between neighbouring sprites of layer <paramref name="id"/>.</summary>
     public virtual float getExtraOffset(int id) => 0f;
@@ -32,6 +34,7 @@ public class BackgroundParalax : Behaviour
         if (playerCam is null) return;
         lastPos = CameraUtils.Travel(playerCam);
         backgroundLayers = new List<LinkedList<SpriteRenderer>>(backgrounds.Length);
+        _pickers = Array.ConvertAll(backgrounds, layer => (Func<SpriteRenderer>)(() => SpriteRow.RandomChild(layer)));
         foreach (var layer in backgrounds)
         {
             var first = layer.GetChild(0).gameObject.GetComponent<SpriteRenderer>()!;
@@ -64,9 +67,6 @@ public class BackgroundParalax : Behaviour
     private void Spawn()
     {
         for (int k = 0; k < backgroundLayers.Count; k++)
-        {
-            var layer = backgrounds[k];
-            SpriteRow.Extend(backgroundLayers[k], playerCam!, SpawnThreshold, () => SpriteRow.RandomChild(layer), getExtraOffset(k), transform);
-        }
+            SpriteRow.Extend(backgroundLayers[k], playerCam!, SpawnThreshold, _pickers[k], getExtraOffset(k), transform);
     }
 }

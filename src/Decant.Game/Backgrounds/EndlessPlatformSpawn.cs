@@ -8,6 +8,7 @@ public sealed class EndlessPlatformSpawn : Behaviour
     public Transform[] platforms = [];
     public Transform? playerCam;
     public LinkedList<SpriteRenderer> platformList = new();
+    private Func<SpriteRenderer>? _pick;
 
     protected override void Start()
     {
@@ -26,7 +27,8 @@ public sealed class EndlessPlatformSpawn : Behaviour
         SpriteRow.CleanUp(platformList, playerCam, Threshold);
     }
 
-    private void Spawn() => SpriteRow.Extend(platformList, playerCam!, Threshold, Pick, 0f, transform);
+    // The picker is made once, so a frame makes no garbage.
+    private void Spawn() => SpriteRow.Extend(platformList, playerCam!, Threshold, _pick ??= Pick, 0f, transform);
 
     private SpriteRenderer Pick() => platforms[Random.Shared.Next(platforms.Length)].gameObject.GetComponent<SpriteRenderer>()!;
 }

@@ -1,3 +1,4 @@
+using Decant.Engine.UI;
 using System.Collections;
 using Decant.Game.Puzzle;
 using Decant.Game.Shell;
@@ -18,6 +19,13 @@ public sealed class SceneSkinner : SceneSingleton<SceneSkinner>
     public Transform? themeParent;
     /// <summary>The fixed picture; a world sprite so it sits behind the play board as well as behind the menus.</summary>
     public SpriteRenderer? fixedImage;
+
+    /// <summary>
+    /// A screen-wide overlay of the scene (its vignette): painted into a fixed picture and hidden, shown over an
+    /// animated theme, which cannot carry it.
+    /// </summary>
+    public Image? overlay;
+
     public int _curThemeIndex;
 
     public int CurThemeIndex => _curThemeIndex;
@@ -52,7 +60,10 @@ public sealed class SceneSkinner : SceneSingleton<SceneSkinner>
     {
         if (!Alive(fixedImage)) return;
         fixedImage!.enabled = true;
-        fixedImage.sprite = gameSettings.shopBackgrounds[_curThemeIndex].prefabSprite;
+        var picture = gameSettings.shopBackgrounds[_curThemeIndex].prefabSprite;
+        bool baked = picture is not null && Alive(overlay) && overlay!.sprite is not null;
+        fixedImage.sprite = baked ? Art.VignettedStill.Of(picture!, overlay!.color.a) : picture;
+        if (Alive(overlay)) overlay!.enabled = !baked;
     }
 
     public IEnumerator CreateAnimatedTheme()
@@ -77,6 +88,7 @@ public sealed class SceneSkinner : SceneSingleton<SceneSkinner>
         try
         {
             if (Alive(fixedImage)) fixedImage!.enabled = false;
+            if (Alive(overlay)) overlay!.enabled = true;
             Create(theme.foregroundObjs, foregroundsParent);
             Create(theme.mainThemeObjs, themeParent);
             UpdateCinematicCamera();

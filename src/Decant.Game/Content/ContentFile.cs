@@ -31,6 +31,19 @@ public static class ContentFile
         }
     }
 
+    /// <summary>The file's bytes, a failure to read them as a <see cref="ContentException"/>.</summary>
+    public static byte[] ReadBytes(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(path, "", $"cannot be read ({e.Message})", e);
+        }
+    }
+
     public static ContentException Broken(string path, List<ContentFault> faults)
     {
         ContentFault first = faults[0];

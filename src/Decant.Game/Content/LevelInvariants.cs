@@ -27,48 +27,34 @@ public static class LevelInvariants
         }
         if (level.level_name is null) faults.Add(new(entry, "level_name is missing"));
 
-        Bottle[]? bottles = level.numberOfBottlesOnlevel;
+        // A level read packed is well formed by construction; only the records of one read as written are looked at.
+        int bottleCount = level.BottleCount;
         int toWin = level.Numberofbottles_FilledToWin;
-        if (bottles is null || bottles.Length == 0)
+        if (bottleCount == 0)
         {
             faults.Add(new(entry, "numberOfBottlesOnlevel has no bottles"));
             return;
         }
-        if (bottles.Length > BottleSlots.MaxLevelBottles)
-            faults.Add(new(entry, $"has {bottles.Length} bottles; the board has slots for {BottleSlots.MaxLevelBottles} plus {BottleSlots.ExtraBottles} extra"));
-        if (toWin < 1 || toWin > bottles.Length)
-            faults.Add(new(entry, $"Numberofbottles_FilledToWin is {toWin}, must be 1 to the {bottles.Length} bottles of the level"));
+        if (bottleCount > BottleSlots.MaxLevelBottles)
+            faults.Add(new(entry, $"has {bottleCount} bottles; the board has slots for {BottleSlots.MaxLevelBottles} plus {BottleSlots.ExtraBottles} extra"));
+        if (toWin < 1 || toWin > bottleCount)
+            faults.Add(new(entry, $"Numberofbottles_FilledToWin is {toWin}, must be 1 to the {bottleCount} bottles of the level"));
         if (paletteSize < toWin + 1)
             faults.Add(new(entry, $"needs {toWin + 1} palette colours, the palette has {paletteSize}"));
 
-        bool shaped = bottles.Length <= BottleSlots.MaxLevelBottles;
-        for (int b = 0; b < bottles.Length; b++)
+        bool shaped = bottleCount <= BottleSlots.MaxLevelBottles;
+        int distinct;
+        if (level.Packed is { } packed) distinct = packed.ColorCount;
+        else
         {
-            string bottleEntry = $"{entry}.numberOfBottlesOnlevel[{b}]";
-            Bottle? bottle = bottles[b];
-            if (bottle is null)
-            {
-                faults.Add(new(bottleEntry, "the bottle is missing"));
-                shaped = false;
-                continue;
-            }
-            Color[]? colors = bottle.bottleColors;
-            int count = bottle.numberOfColorsInBottle;
-            if (colors is null || colors.Length != PourRule.Capacity)
-            {
-                faults.Add(new(bottleEntry, $"bottleColors has {colors?.Length ?? 0} entries, needs {PourRule.Capacity}"));
-                shaped = false;
-            }
-            else if (count is < 0 or > PourRule.Capacity)
-            {
-                faults.Add(new(bottleEntry, $"numberOfColorsInBottle is {count}, must be 0 to {PourRule.Capacity}"));
-                shaped = false;
-            }
+            var bottles = level.numberOfBottlesOnlevel;
+            shaped &= CheckBottles(bottles, entry, faults);
+            distinct = shaped ? DistinctColors(bottles) : 0;
         }
         if (!shaped) return;
 
         // The rest is asked of the board the level would be played on.
-        if (DistinctColors(bottles) is var distinct && distinct > PuzzleBoard.MaxColors)
+        if (distinct > PuzzleBoard.MaxColors)
         {
             faults.Add(new(entry, $"uses {distinct} colours, Numberofbottles_FilledToWin = {toWin} allows at most {toWin + 1}"));
             return;
@@ -80,6 +66,25 @@ public static class LevelInvariants
         // Every slot counts here, above the layer count too: the palette mapping hands each one a colour.
         if (board.ColorCount > toWin + 1)
             faults.Add(new(entry, $"uses {board.ColorCount} colours, Numberofbottles_FilledToWin = {toWin} allows at most {toWin + 1}"));
+    }
+
+    private static bool CheckBottles(Bottle[] bottles, string entry, List<ContentFault> faults)
+    {
+        bool shaped = true;
+        for (int b = 0; b < bottles.Length; b++)
+        {
+            Bottle? bottle = bottles[b];
+            Color[]? colors = bottle?.bottleColors;
+            int count = bottle?.numberOfColorsInBottle ?? 0;
+            string? fault = bottle is null ? "the bottle is missing"
+                : colors is null || colors.Length != PourRule.Capacity ? $"bottleColors has {colors?.Length ?? 0} entries, needs {PourRule.Capacity}"
+                : count is < 0 or > PourRule.Capacity ? $"numberOfColorsInBottle is {count}, must be 0 to {PourRule.Capacity}"
+                : null;
+            if (fault is null) continue;
+            faults.Add(new($"{entry}.numberOfBottlesOnlevel[{b}]", fault));
+            shaped = false;
+        }
+        return shaped;
     }
 
     private static int DistinctColors(Bottle[] bottles) => bottles.SelectMany(b => b.bottleColors).Distinct().Count();

@@ -10,7 +10,8 @@ public static class LevelSettingsLoader
 {
     public static GameLevelSettings Load(string path, ColorPallete palette)
     {
-        var settings = ContentFile.Read<GameLevelSettings>(path);
+        // The general reader runs only when the quick one finds something it does not expect, to name it.
+        var settings = LevelsFileReader.TryRead(ContentFile.ReadBytes(path)) ?? ContentFile.Read<GameLevelSettings>(path);
         var faults = LevelInvariants.Check(settings, palette.BottleColorPallete.Length);
         if (faults.Count > 0) throw ContentFile.Broken(path, faults);
         settings.RebuildAllLevels();

@@ -26,16 +26,7 @@ public sealed class UI_AdsCounter : Behaviour
         l_adsNumber!.text = watched.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void WatchAdPoint()
-    {
-        if (AdsManager.Instance is not { } ads) return;
-        ads.OnPlayerRewarded.AddListener(OnAdWatched, this);
-        ads.ShowRewardedAd();
-    }
+    public void WatchAdPoint() => RewardedRequest.Ask(this, "ad currency", OnAdWatched);
 
-    private void OnAdWatched()
-    {
-        Stores.Protected.SetInt(WatchedKey, Stores.Protected.GetInt(WatchedKey, 0) + 1);
-        AnalyticsManager.Instance?.OnRewardedVideoWatched("ad currency");
-    }
+    private void OnAdWatched() => Stores.Protected.SetInt(WatchedKey, Stores.Protected.GetInt(WatchedKey, 0) + 1);
 }

@@ -20,6 +20,24 @@ public sealed class LevelLayers
 
     public int BottleCount => _counts.Length;
 
+    /// <summary>Distinct colours, those of the slots above the counts included.</summary>
+    public int ColorCount => _slots.Length == 0 ? 0 : _slots.Max() + 1;
+
+    public int Count(int bottle) => _counts[bottle];
+
+    /// <summary>The colours a bottle's four slots stand for, bottom first.</summary>
+    public void ColorsOf(int bottle, Span<Color> colors)
+    {
+        for (int s = 0; s < C; s++) colors[s] = ColorOf(_slots[bottle * C + s]);
+    }
+
+    /// <summary>Ids already handed out in order of first appearance, four slots a bottle, with the counts.</summary>
+    public static LevelLayers FromIds(byte[] slots, byte[] counts)
+    {
+        if (slots.Length != counts.Length * C) throw new ArgumentException($"{counts.Length} bottles need {counts.Length * C} slots", nameof(slots));
+        return new LevelLayers(slots, counts);
+    }
+
     public static LevelLayers From(Bottle[] bottles)
     {
         var slots = new byte[bottles.Length * C];
@@ -52,7 +70,7 @@ public sealed class LevelLayers
         for (int b = 0; b < bottles.Length; b++)
         {
             var colors = new Color[C];
-            for (int s = 0; s < C; s++) colors[s] = ColorOf(_slots[b * C + s]);
+            ColorsOf(b, colors);
             bottles[b] = new Bottle("", colors, _counts[b]);
         }
         return bottles;

@@ -58,6 +58,7 @@ public sealed class PuzzleBoard
     /// </summary>
     public static PuzzleBoard FromLevel(Level level)
     {
+        if (level.Packed is { } packed) return FromLayers(level.Numberofbottles_FilledToWin, packed);
         var bottles = level.numberOfBottlesOnlevel;
         if (bottles.Length > MaxBottles) throw new ArgumentException($"at most {MaxBottles} bottles, got {bottles.Length}", nameof(level));
         var board = new PuzzleBoard { ToWin = level.Numberofbottles_FilledToWin, LevelBottles = bottles.Length };
@@ -70,6 +71,22 @@ public sealed class PuzzleBoard
             board.Put(b, bottle.bottleColors, count);
         }
         board.BottleCount = bottles.Length;
+        return board;
+    }
+
+    // A packed level's ids are already in order of first appearance, so the board hands out the same ones.
+    private static PuzzleBoard FromLayers(int toWin, LevelLayers layers)
+    {
+        int bottles = layers.BottleCount;
+        if (bottles > MaxBottles) throw new ArgumentException($"at most {MaxBottles} bottles, got {bottles}", nameof(layers));
+        var board = new PuzzleBoard { ToWin = toWin, LevelBottles = bottles };
+        Span<Color> colors = stackalloc Color[C];
+        for (int b = 0; b < bottles; b++)
+        {
+            layers.ColorsOf(b, colors);
+            board.Put(b, colors, layers.Count(b));
+        }
+        board.BottleCount = bottles;
         return board;
     }
 

@@ -38,7 +38,7 @@ public sealed class HomeScene : ISceneBuilder
         islandWorld.transform.localScale = new Vector3(scale, scale, 1f);
 
         RunManagers.Build();
-        SceneBackdrop.Build(GameContent.General);
+        var skinner = SceneBackdrop.Build(GameContent.General);
 
         var controllerObject = new GameObject("Home");
         var home = controllerObject.AddComponent<MainSCgmManager>();
@@ -57,6 +57,7 @@ public sealed class HomeScene : ISceneBuilder
         OutOfEnergyMenu? energy = null;
         HomeScreen.Build(screen.transform, home, new HomeScreen.Actions(
             () => levels?.Open(), () => settings?.Open(), () => energy?.Open()));
+        skinner.overlay = screen.transform.Find("Vignette")?.GetComponent<Image>();
         var offers = OffersMenuView.Build(popups.transform);
         OffersMenuView.Entry(screen.transform, offers.Open);
 

@@ -6,7 +6,7 @@ namespace Decant.Host.Hosting;
 /// <summary>
 /// The <c>--frame-log</c> aid: when the first frame reached the screen (on the system's monotonic clock, so
 /// another process can subtract its own start), how long the measured frames took and what they allocated,
-/// and the process's peak memory. Written as "key=value" lines when the run ends.
+/// the processor time they took, and the process's peak memory. Written as "key=value" lines when the run ends.
 /// </summary>
 public sealed class FrameLog
 {
@@ -19,6 +19,7 @@ public sealed class FrameLog
     private long _firstFrame;
     private long _last;
     private long _allocatedAtStart;
+    private TimeSpan _cpuAtStart;
     private int _frames;
 
     public FrameLog(string path, int measuredFrames)
@@ -37,9 +38,17 @@ public sealed class FrameLog
         long now = Stopwatch.GetTimestamp();
         if (_frames == 0) _firstFrame = now;
         int index = _frames - WarmUpFrames;
-        if (index == 0) _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        if (index == 0)
+        {
+            _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+            _cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+        }
         if (index >= 0 && index < _measured) _durations[index] = Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds;
-        if (index == _measured - 1) _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
+        if (index == _measured - 1)
+        {
+            _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
+            _cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime - _cpuAtStart;
+        }
         _last = now;
         _frames++;
     }
@@ -60,6 +69,8 @@ public sealed class FrameLog
             lines.Add(Line("frame_ms_median", sorted[sorted.Length / 2]));
             lines.Add(Line("frame_ms_p95", sorted[(int)(sorted.Length * 0.95)]));
             lines.Add(Line("alloc_bytes_per_frame", (double)_allocatedAtStart / _measured));
+            // Processor time of every thread (the software rasteriser's too): steadier than the wall clock on a busy machine.
+            lines.Add(Line("cpu_ms_per_frame", _cpuAtStart.TotalMilliseconds / _measured));
         }
         string full = Path.GetFullPath(_path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);

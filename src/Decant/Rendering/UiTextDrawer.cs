@@ -10,10 +10,11 @@ namespace Decant.Host.Rendering;
 /// </summary>
 public sealed class UiTextDrawer
 {
+    // Four diagonal copies ring a glyph as evenly as eight for the widths the game uses, at half the fill: outlined
+    // text is most of what a frame draws, and software GL pays for every pixel of every copy.
     private static readonly Vector2[] OutlineDirections =
     [
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+        new(0.75f, 0.75f), new(-0.75f, 0.75f), new(0.75f, -0.75f), new(-0.75f, -0.75f),
     ];
 
     private readonly FontSet _fonts;

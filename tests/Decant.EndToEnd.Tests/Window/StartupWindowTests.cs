@@ -13,7 +13,7 @@ public sealed class StartupWindowTests : IDisposable
     private string Data => Path.Combine(_dir, "data");
 
     [SkippableTheory]
-    [InlineData("palette.json", "\"#E74136FF\"", "\"#E7413600\"", "BottleColorPallete[0]", "is see-through (alpha 0); a liquid colour must be opaque")]
+    [InlineData("palette.json", "\"#D23A3AFF\"", "\"#D23A3A00\"", "BottleColorPallete[0]", "is see-through (alpha 0); a liquid colour must be opaque")]
     [InlineData("quests.json", "\"title\": \"Warming up\",", "\"title\": \"Warming up\", \"title\": \"Again\",", "quests[0].title", "is given more than once")]
     [InlineData("quests.json", "Quest_WinLevels_5", "LTV_richment", "quests[0].name", "\"LTV_richment\" is a key the game stores for itself")]
     [InlineData("settings.json", "\"100000000000001\"", "\"1000 --help\"", "facebook_page_ID", "which the game will not open")]

@@ -23,6 +23,25 @@ public sealed partial class LoaderErrorTests : IDisposable
     }
 
     [Theory]
+    // Six-digit and lower-case colours name the same colour as their eight-digit form, and the bottles say which.
+    [InlineData("""[{"bottleColors":["#204080","#204080ff","#FF0000FF","#FF0000FF"],"Bottlename":"a"},{"bottleColors":["#FF0000FF","#FF0000FF","#204080FF","#204080FF"]},{"bottleColors":["#00000000","#00000000","#00000000","#00000000"],"numberOfColorsInBottle":0}]""", true)]
+    // An escaped character is not what the forge writes: the general reader takes the file, to the same levels.
+    [InlineData("""[{"bottleColors":["#204080FF","#204080FF","#FF0000FF","#FF0000FF"]},{"bottleColors":["#FF0000FF","#FF0000FF","#204080FF","#204080FF"]},{"bottleColors":["#00000000","#00000000","#00000000","#00000000"],"numberOfColorsInBottle":0}]""", false)]
+    public void The_quick_reader_gives_the_general_reader_s_levels_or_leaves_the_file_to_it(string bottles, bool quick)
+    {
+        string text = Edit(ValidLevels, "hard_levels[17].numberOfBottlesOnlevel", bottles);
+        if (!quick) text = new Regex("\"#204080FF\"").Replace(text, "\"\\u0023204080FF\"", 1);
+        string file = Write("levels.json", text);
+
+        var loaded = LevelSettingsLoader.Load(file, Palette);
+
+        Assert.Equal(quick, LevelsFileReader.TryRead(File.ReadAllBytes(file)) is not null);
+        var authored = ContentFile.Read<GameLevelSettings>(file).hard_levels[17];
+        Assert.Equal(PuzzleBoard.FromLevel(authored).ToString(), PuzzleBoard.FromLevel(loaded.hard_levels[17]).ToString());
+        Assert.Equal("[AABB] [BBAA] []", PuzzleBoard.FromLevel(loaded.hard_levels[17]).ToString());
+    }
+
+    [Theory]
     [InlineData("hard_levels[812].numberOfBottlesOnlevel[3].bottleColors", """["#000000FF","#000000FF","#000000FF"]""",
         "hard_levels[812].numberOfBottlesOnlevel[3]", "bottleColors has 3 entries, needs 4")]
     [InlineData("normale_levels[0].numberOfBottlesOnlevel[1].bottleColors", """["#204080FF","#204080FF","#204080FF","#204080FF"]""",

@@ -86,10 +86,11 @@ public sealed class LevleGeneartor : Behaviour
 
         var mapped = new Dictionary<Color, Color>();
         int next = 0;
-        var bottles = new Bottle[source.numberOfBottlesOnlevel.Length];
+        var sourceBottles = source.numberOfBottlesOnlevel;
+        var bottles = new Bottle[sourceBottles.Length];
         for (int b = 0; b < bottles.Length; b++)
         {
-            var from = source.numberOfBottlesOnlevel[b];
+            var from = sourceBottles[b];
             var colors = new Color[PourRule.Capacity];
             for (int slot = 0; slot < colors.Length; slot++)
             {
@@ -172,7 +173,9 @@ public sealed class LevleGeneartor : Behaviour
     {
         var go = Object.Instantiate(bottlePrefab, bottlesPositions[slot].position);
         go.transform.SetParent(parrentRefrence, worldPositionStays: true);
-        return go.GetComponent<BottleController>()!;
+        var bottle = go.GetComponent<BottleController>()!;
+        bottle.palette = ColorPallete;
+        return bottle;
     }
 
     /// <summary>A completion the board has just counted: its coins, and the win when it is the last one needed.</summary>
