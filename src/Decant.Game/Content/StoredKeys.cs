@@ -14,6 +14,7 @@ public static class StoredKeys
         "game_bottle_speed_transfer", "game_coins_number", "lastSkipUsedDate", "sound_status", "gdpr_status",
         "energy", "nextEnergyRestoreTime", "lastEnergyRestoreTime", "ads_watched_number", "decorationTickets",
         "currentIslandIndex", "currentIslandLayer", "rate_prompt_last_shown_utc", "rate_prompt_rated", "offerwall_completed",
+        "colorblind_symbols",
         // Plain: the advert and play-time counters.
         "interstitial_video_richevent", "rewarded_video_richevent", "LTV_richment", "cumulativePlayTimeInSecs",
         "house_ads_lifetime_revenue",

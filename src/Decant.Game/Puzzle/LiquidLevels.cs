@@ -13,6 +13,8 @@ public sealed class LiquidLevels
     private const float Beyond = 1e4f;
 
     private readonly float[] _upright;
+    private readonly Vector2[] _samples;
+    private readonly float _height, _centre;
     private readonly float[,] _levels = new float[181, Quantiles + 1];
 
     /// <param name="points">Sample points of the cavity, in local units from the bottle's centre.</param>
@@ -25,6 +27,8 @@ public sealed class LiquidLevels
         for (int i = 0; i < points.Count; i += step) samples.Add(points[i]);
         if (samples.Count == 0) throw new ArgumentException("a cavity needs at least one sample point", nameof(points));
 
+        _samples = [.. samples];
+        (_height, _centre) = (height, centre);
         _upright = samples.Select(p => p.Y / height + centre).Order().ToArray();
         var projected = new float[samples.Count];
         for (int deg = 0; deg <= 180; deg++)
@@ -52,6 +56,29 @@ public sealed class LiquidLevels
         float at0 = Lerp(_levels[d0, q0], _levels[d0, q0 + 1], qt);
         float at1 = Lerp(_levels[d0 + 1, q0], _levels[d0 + 1, q0 + 1], qt);
         return Lerp(at0, at1, dt);
+    }
+
+    /// <summary>
+    /// The middle of the liquid between two levels at a tilt (signed degrees, counter-clockwise): the mean of the
+    /// cavity's sample points there, in local units from the bottle's centre, and how deep that band is in world
+    /// height. Nothing there gives a depth of 0.
+    /// </summary>
+    public (Vector2 Middle, float Depth) Band(float low, float high, float tiltDegrees)
+    {
+        float a = Wrap(tiltDegrees) * MathF.PI / 180f, s = MathF.Sin(a), c = MathF.Cos(a);
+        var sum = Vector2.Zero;
+        float lowest = float.MaxValue, highest = float.MinValue;
+        int n = 0;
+        foreach (var p in _samples)
+        {
+            float level = (p.X * s + p.Y * c) / _height + _centre;
+            if (level < low || level >= high) continue;
+            sum += p;
+            n++;
+            lowest = MathF.Min(lowest, level);
+            highest = MathF.Max(highest, level);
+        }
+        return n == 0 ? (Vector2.Zero, 0f) : (sum / n, (highest - lowest) * _height);
     }
 
     private static float Wrap(float degrees)

@@ -26,6 +26,11 @@ public static class ShaderDefinitions
             UniformDefault.Float("_Bubbles", 0f),
             UniformDefault.Vector("_Levels", Vector4.Zero),
             UniformDefault.Float("_UseLevels", 0f),
+            UniformDefault.Float("_SymbolsOn", 0f),
+            UniformDefault.Vector("_Symbols", new Vector4(-1f)),
+            UniformDefault.Vector("_SymbolXY12", Vector4.Zero),
+            UniformDefault.Vector("_SymbolXY34", Vector4.Zero),
+            UniformDefault.Vector("_SymbolSize", Vector4.Zero),
         ]),
         (Dissolve, "dissolve.fs",
         [

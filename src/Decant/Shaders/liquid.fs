@@ -34,6 +34,14 @@ uniform float _Time;
 uniform vec4 _Levels;
 uniform float _UseLevels;
 
+// The colour-blind symbols (_SymbolsOn = 1): for each layer its symbol (the colour's place in the palette, -1 for
+// none), its middle in local units from the bottle's centre and its width in world units (0 when the layer is gone).
+uniform float _SymbolsOn;
+uniform vec4 _Symbols;
+uniform vec4 _SymbolXY12;
+uniform vec4 _SymbolXY34;
+uniform vec4 _SymbolSize;
+
 uniform vec4 _UvRect;
 uniform vec2 _Pivot;
 uniform vec2 _WorldSize;
@@ -42,6 +50,46 @@ uniform float _WorldAngle;
 out vec4 finalColor;
 
 float above(float edge, float f, float aa) { return smoothstep(edge - aa, edge + aa, f); }
+
+// Signed distances (negative inside) of the sixteen symbols, on a square from -1 to 1.
+float box(vec2 q, vec2 half_) { vec2 d = abs(q) - half_; return length(max(d, 0.0)) + min(max(d.x, d.y), 0.0); }
+float polygon(vec2 q, float sides, float r, float turn)
+{
+    float sector = 6.2831853 / sides;
+    float a = atan(q.y, q.x) - turn;
+    return cos(floor(a / sector + 0.5) * sector - a) * length(q) - r;
+}
+float diamond(vec2 q, float r) { return (abs(q.x) + abs(q.y)) * 0.70710678 - r; }
+float star(vec2 q, float outer, float inner)
+{
+    float sector = 6.2831853 / 5.0;
+    float a = abs(mod(atan(q.x, q.y) + sector * 0.5, sector) - sector * 0.5);
+    vec2 p = length(q) * vec2(sin(a), cos(a));
+    vec2 tip = vec2(0.0, outer), notch = inner * vec2(sin(sector * 0.5), cos(sector * 0.5));
+    vec2 e = notch - tip;
+    return dot(p - tip, normalize(vec2(-e.y, e.x)));
+}
+float bars(vec2 q) { return min(box(q - vec2(0.0, 0.36), vec2(0.8, 0.17)), box(q + vec2(0.0, 0.36), vec2(0.8, 0.17))); }
+float symbol(int id, vec2 q)
+{
+    const float third = 1.0471976;
+    if (id == 0) return length(q) - 0.8;
+    if (id == 1) return box(q, vec2(0.68));
+    if (id == 2) return polygon(q - vec2(0.0, -0.12), 3.0, 0.45, third * 0.5);
+    if (id == 3) return diamond(q, 0.62);
+    if (id == 4) return star(q, 0.95, 0.42);
+    if (id == 5) return min(box(q, vec2(0.82, 0.26)), box(q, vec2(0.26, 0.82)));
+    if (id == 6) { vec2 r = vec2(q.x + q.y, q.y - q.x) * 0.70710678; return min(box(r, vec2(0.85, 0.24)), box(r, vec2(0.24, 0.85))); }
+    if (id == 7) return abs(length(q) - 0.6) - 0.2;
+    if (id == 8) return polygon(q, 6.0, 0.7, 0.0);
+    if (id == 9) return polygon(q - vec2(0.0, 0.12), 3.0, 0.45, -third * 0.5);
+    if (id == 10) return max(length(q) - 0.82, -(length(q - vec2(0.38, 0.22)) - 0.66));
+    if (id == 11) return bars(q);
+    if (id == 12) return abs(box(q, vec2(0.56))) - 0.16;
+    if (id == 13) return abs(diamond(q, 0.52)) - 0.15;
+    if (id == 14) return min(length(q - vec2(0.0, 0.46)), min(length(q - vec2(-0.46, -0.34)), length(q - vec2(0.46, -0.34)))) - 0.3;
+    return bars(q.yx);
+}
 
 void main()
 {
@@ -108,6 +156,23 @@ void main()
         float r = 0.12 + 0.16 * seed;
         float ring = smoothstep(r, r - 0.05, length(g)) - smoothstep(r - 0.06, r - 0.12, length(g)) * 0.6;
         col.rgb = mix(col.rgb, vec3(1.0), clamp(ring, 0.0, 1.0) * step(0.35, seed) * 0.6 * _Bubbles);
+    }
+
+    if (_SymbolsOn > 0.5)
+    {
+        // The layer this fragment is in, and its symbol upright in the world whatever the bottle's tilt.
+        int k = f < edges.x ? 0 : (f < edges.y ? 1 : (f < edges.z ? 2 : 3));
+        float size = _SymbolSize[k];
+        if (_Symbols[k] >= 0.0 && size > 0.0)
+        {
+            vec2 centre = k == 0 ? _SymbolXY12.xy : (k == 1 ? _SymbolXY12.zw : (k == 2 ? _SymbolXY34.xy : _SymbolXY34.zw));
+            vec2 d = p - centre;
+            vec2 w = vec2(cos(a) * d.x - sin(a) * d.y, sin(a) * d.x + cos(a) * d.y);
+            float s = symbol(int(_Symbols[k] + 0.5), w / (0.5 * size));
+            float px = max(fwidth(s), 1e-4);
+            col.rgb = mix(col.rgb, vec3(0.07, 0.06, 0.2), (1.0 - smoothstep(0.2 - px, 0.2 + px, s)) * 0.7);
+            col.rgb = mix(col.rgb, vec3(1.0), (1.0 - smoothstep(-px, px, s)) * 0.94);
+        }
     }
 
     float inside = 1.0 - above(surface, f, aa);

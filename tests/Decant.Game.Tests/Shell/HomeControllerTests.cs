@@ -119,6 +119,24 @@ public class HomeControllerTests
     }
 
     [Fact]
+    public void The_colour_blind_switch_in_the_settings_is_stored_and_shows_its_state_when_the_settings_open_again()
+    {
+        var game = new HomeFixture(HomeFixture.Store(("gdpr_status", 0))).StartPastSplash();
+
+        game.Tap("Home Canvas/Settings");
+        game.Tap("Popup Canvas/Settings/Panel/Symbols Switch");
+        Assert.Equal(1, game.Protected.GetInt(Decant.Game.Puzzle.ColourSymbols.Key, 0));
+
+        game.Harness.Start(0);
+        game.Step(3);
+        var shown = game.Find<Toggle>("Popup Canvas/Settings/Panel/Symbols Switch");
+        Assert.True(shown.isOn);
+        game.Tap("Home Canvas/Settings");
+        game.Tap("Popup Canvas/Settings/Panel/Symbols Switch");
+        Assert.Equal(0, game.Protected.GetInt(Decant.Game.Puzzle.ColourSymbols.Key, 1));
+    }
+
+    [Fact]
     public void Esc_closes_the_top_popup_and_on_the_bare_screen_asks_before_quitting()
     {
         var game = new HomeFixture().StartPastSplash();

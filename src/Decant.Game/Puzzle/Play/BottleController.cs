@@ -53,6 +53,9 @@ public sealed class BottleController : Behaviour
     public float cavityHeight = 1f;
 
     public SelectionGlow? selectionGlow;
+
+    /// <summary>The level's palette, whose order gives each colour its colour-blind symbol.</summary>
+    public ColorPallete? palette;
     /// <summary>The completion is shown: cap on, effect played. It follows the board once the liquid lands.</summary>
     public bool doesBottle_full;
     public GameObject? fullVFX;
@@ -107,6 +110,11 @@ public sealed class BottleController : Behaviour
         material.SetColor("_C2", bottleColors[1]);
         material.SetColor("_C3", bottleColors[2]);
         material.SetColor("_C4", bottleColors[3]);
+        material.SetFloat("_SymbolsOn", palette is not null && ColourSymbols.On ? 1f : 0f);
+        if (palette is not null)
+            material.SetVector("_Symbols", new Vector4(
+                ColourSymbols.Of(bottleColors[0], palette), ColourSymbols.Of(bottleColors[1], palette),
+                ColourSymbols.Of(bottleColors[2], palette), ColourSymbols.Of(bottleColors[3], palette)));
         material.SetVector("_InnerFoamDistance", new Vector4(
             bottleColors[0].NearlyEquals(bottleColors[1]) ? 0f : v.X,
             bottleColors[1].NearlyEquals(bottleColors[2]) ? 0f : v.Y,

@@ -173,7 +173,9 @@ public sealed class LevleGeneartor : Behaviour
     {
         var go = Object.Instantiate(bottlePrefab, bottlesPositions[slot].position);
         go.transform.SetParent(parrentRefrence, worldPositionStays: true);
-        return go.GetComponent<BottleController>()!;
+        var bottle = go.GetComponent<BottleController>()!;
+        bottle.palette = ColorPallete;
+        return bottle;
     }
 
     /// <summary>A completion the board has just counted: its coins, and the win when it is the last one needed.</summary>

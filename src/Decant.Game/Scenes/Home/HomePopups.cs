@@ -1,6 +1,7 @@
 using Decant.Engine.UI;
 using Decant.Game.Art;
 using Decant.Game.Art.Kit;
+using Decant.Game.Puzzle;
 using Decant.Game.Shell;
 using Decant.Game.Ui;
 
@@ -30,11 +31,13 @@ internal static class HomePopups
 
     public static Menu Settings(Transform canvas, MainSCgmManager home, Func<Menu?> quit)
     {
-        var popup = UiKit.Popup(canvas, "Settings", new Vector2(900f, 1060f), "Settings");
+        var popup = UiKit.Popup(canvas, "Settings", new Vector2(900f, 1230f), "Settings");
         var panel = popup.Panel.rectTransform;
         var menu = popup.Menu;
-        float y = 270f;
         const float step = 168f;
+        float y = 355f;
+        SymbolsRow(panel, y);
+        y -= step;
         void Row(string name, string label, ButtonStyle style, string icon, Action action)
         {
             Link(panel, name, label, style, icon, new Vector2(680f, 140f), new Vector2(0f, y), action);
@@ -47,7 +50,21 @@ internal static class HomePopups
         Link(panel, "Page", "Our page", ButtonStyle.Gold, "icon_home", new Vector2(328f, 140f), new Vector2(176f, y), home.clickOnFacebookBtn);
         y -= step;
         Row("Quit", "Quit game", ButtonStyle.Danger, "icon_back", () => { menu.Close(); quit()?.Open(); });
+        var version = UiKit.Label(panel, $"Version {GameVersion.Text}", TextStyle.Caption, UiTheme.InkSoft, name: "Version");
+        version.rectTransform.Place(Anchors.Bottom, new Vector2(680f, 48f), new Vector2(0f, 18f));
         return menu;
+    }
+
+    /// <summary>The colour-blind symbols switch, its state read from the store each time the row is built.</summary>
+    private static void SymbolsRow(RectTransform panel, float y)
+    {
+        var label = UiKit.Label(panel, "Colour-blind symbols", TextStyle.Body, UiTheme.Ink, TextAnchor.MiddleLeft, name: "Symbols Label");
+        label.bold = true;
+        label.rectTransform.Place(Anchors.Center, new Vector2(480f, 110f), new Vector2(-95f, y));
+        var toggle = UiKit.ToggleSwitch(panel, ColourSymbols.On, 150f);
+        toggle.rectTransform.At(265f, y);
+        toggle.Toggle.gameObject.name = "Symbols Switch";
+        toggle.Toggle.onValueChanged.AddListener(ColourSymbols.Set, toggle.Toggle);
     }
 
     public static Menu Quit(Transform canvas, MainSCgmManager home)
