@@ -14,6 +14,12 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Answered before anything else: it needs no display and works while a game holds the data folder.
+        if (args.Contains("--version"))
+        {
+            Console.WriteLine($"Decant {GameVersion.Text}");
+            return ExitCodes.Ok;
+        }
         var options = LaunchOptions.Parse(args);
         if (options.ContentDir is { } content) ContentPaths.Use(content);
         if (StartupCheck.Problem(options, out string dataFolder) is { } problem)
@@ -43,16 +49,16 @@ public static class Program
     private static int Run(LaunchOptions options, string dataFolder, DataFolderLock folderLock)
     {
         using var log = new HostLog(dataFolder);
+        log.Info($"Decant {GameVersion.Text} starting; data folder {dataFolder}.");
         foreach (var problem in options.Problems) log.Warning(problem);
         if (folderLock.Problem is { } unguarded)
             log.Warning($"The data folder cannot be locked ({unguarded}); a second game started on it would not be stopped.");
-        log.Info($"Decant starting; data folder {dataFolder}.");
         try
         {
             using var telemetry = new JsonLinesTelemetrySink(dataFolder);
-            var save = new SqliteSettingsDatabase(dataFolder, log.Write);
+            var save = new OpeningSave(() => new SqliteSettingsDatabase(dataFolder, log.Write));
             int code = new RaylibHost(options, log).Run(GameScenes.Create(options), save.Protected, save.Plain, save,
-                engine => Prepare(engine, telemetry, save.Notices));
+                engine => Prepare(engine, telemetry, save.Database.Notices));
             log.Info($"Decant closed (exit code {code}).");
             return code;
         }

@@ -9,13 +9,18 @@ public static class GameProcess
 
     public static string GamePath => Path.Combine(AppContext.BaseDirectory, "Decant.dll");
 
-    public static Result Run(IEnumerable<string> args, IDictionary<string, string?> environment, TimeSpan limit)
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string?> environment, TimeSpan limit) =>
+        RunProgram("dotnet", [GamePath, .. args], environment, limit);
+
+    /// <summary>Runs any program (a published game's own executable, a build tool) the same way.</summary>
+    public static Result RunProgram(string program, IEnumerable<string> args, IDictionary<string, string?> environment, TimeSpan limit,
+        string? workingDirectory = null)
     {
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(program)
         {
             RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false,
+            WorkingDirectory = workingDirectory ?? "",
         };
-        start.ArgumentList.Add(GamePath);
         foreach (var a in args) start.ArgumentList.Add(a);
         foreach (var (key, value) in environment)
         {
@@ -30,7 +35,7 @@ public static class GameProcess
         {
             process.Kill(entireProcessTree: true);
             process.WaitForExit();
-            throw new TimeoutException($"The game did not exit within {limit}. It printed:\n{stderr.Result}");
+            throw new TimeoutException($"{Path.GetFileName(program)} did not exit within {limit}. It printed:\n{stderr.Result}");
         }
         return new Result(process.ExitCode, stderr.Result, stdout.Result);
     }

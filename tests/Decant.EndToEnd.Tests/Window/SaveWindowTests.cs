@@ -27,7 +27,7 @@ public sealed class SaveWindowTests : IDisposable
         Assert.Equal(ExitCodes.AlreadyRunning, second.ExitCode);
         Assert.Contains(AlreadyRunning, Assert.Single(second.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
         Assert.False(File.Exists(shot));
-        Assert.Single(File.ReadAllLines(Log), line => line.Contains("Decant starting", StringComparison.Ordinal));
+        Assert.Single(File.ReadAllLines(Log), line => line.Contains(" starting; data folder ", StringComparison.Ordinal));
         Assert.False(first.HasExited, "the first game stopped when the second was refused");
         var result = first.Stop(HangLimit);
         Assert.True(result.ExitCode == ExitCodes.Ok, $"exit code {result.ExitCode}\n{result.StandardError}");

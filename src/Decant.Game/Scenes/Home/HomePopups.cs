@@ -51,6 +51,8 @@ internal static class HomePopups
         Link(panel, "Page", "Our page", ButtonStyle.Gold, "icon_home", new Vector2(328f, 140f), new Vector2(176f, y), home.clickOnFacebookBtn);
         y -= step;
         Row("Quit", "Quit game", ButtonStyle.Danger, "icon_back", () => { menu.Close(); quit()?.Open(); });
+        var version = UiKit.Label(panel, $"Version {GameVersion.Text}", TextStyle.Caption, UiTheme.InkSoft, name: "Version");
+        version.rectTransform.Place(Anchors.Bottom, new Vector2(680f, 48f), new Vector2(0f, 18f));
         return menu;
     }
 
