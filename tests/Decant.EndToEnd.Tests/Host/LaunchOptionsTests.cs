@@ -17,6 +17,7 @@ public class LaunchOptionsTests
     [InlineData("--play HARD 1200", null, null, 60, LevelsCategories.Hard, 1200)]
     [InlineData("--play allLevels 9", null, null, 60, LevelsCategories.AllLevels, 9)]
     [InlineData("--gallery --screenshot g.png --frames 30", null, "g.png", 30, null, null)]
+    [InlineData("--frame-log f.txt --frames 300", null, null, 300, null, null)]
     public void Reads_well_formed_options(string line, string? dataDir, string? shot, int frames, LevelsCategories? category, int? index)
     {
         var o = LaunchOptions.Parse(Split(line));
@@ -46,6 +47,7 @@ public class LaunchOptionsTests
     [InlineData("--open 3", "does not know the screen '3'")]
     [InlineData("--open none", "does not know the screen 'none'")]
     [InlineData("--gallery=yes", "--gallery takes no value")]
+    [InlineData("--fps fast", "--fps needs a whole number of frames a second (0 for no cap), not 'fast'")]
     public void Reports_bad_input_and_keeps_going(string line, string message)
     {
         var o = LaunchOptions.Parse(Split(line));
