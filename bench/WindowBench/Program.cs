@@ -112,8 +112,13 @@ Show("peak memory, game's largest / bare", peakGame / (results.TryGetValue("bare
     if (scenario.Input is { } input)
     {
         var tool = new XDoTool(display.Display);
-        var origin = tool.WindowOrigin(TimeSpan.FromMinutes(1));
-        while (!process.HasExited) input(tool, origin);
+        (int X, int Y)? origin = null;
+        while (origin is null && !process.HasExited)
+        {
+            try { origin = tool.WindowOrigin(TimeSpan.FromSeconds(2)); }
+            catch (TimeoutException) { }
+        }
+        while (origin is { } at && !process.HasExited) input(tool, at);
     }
     if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
     {
@@ -123,6 +128,8 @@ Show("peak memory, game's largest / bare", peakGame / (results.TryGetValue("bare
     if (process.ExitCode != 0 || !File.Exists(log))
         throw new InvalidOperationException($"{scenario.Name} exited with {process.ExitCode}:\n{stderr.Result}");
     var report = FrameReport.Read(log);
+    Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"  {scenario.Name}: first frame {report.FirstFrameMs(launched):F0} ms, frame {report["frame_ms_mean"]:F2} ms, cpu {report["cpu_ms_per_frame"]:F1} ms, peak {report["peak_rss_kib"] / 1024:F0} MiB"));
     return (report, report.FirstFrameMs(launched));
 }
 

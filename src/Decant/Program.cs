@@ -56,9 +56,9 @@ public static class Program
         try
         {
             using var telemetry = new JsonLinesTelemetrySink(dataFolder);
-            var save = new SqliteSettingsDatabase(dataFolder, log.Write);
+            var save = new OpeningSave(() => new SqliteSettingsDatabase(dataFolder, log.Write));
             int code = new RaylibHost(options, log).Run(GameScenes.Create(options), save.Protected, save.Plain, save,
-                engine => Prepare(engine, telemetry, save.Notices));
+                engine => Prepare(engine, telemetry, save.Database.Notices));
             log.Info($"Decant closed (exit code {code}).");
             return code;
         }
