@@ -2,7 +2,8 @@ namespace Decant.Engine.UI;
 
 /// <summary>
 /// Breaks text into lines that fit a width: at spaces where it can, inside a word only when a word alone is too
-/// wide. Layout counts lines with it and the window host draws them with it, so the two always agree.
+/// wide, and never leaving one short word alone on a paragraph's last line when the word before it can go down
+/// too. Layout counts lines with it and the window host draws them with it, so the two always agree.
 /// </summary>
 public static class TextWrapper
 {
@@ -16,6 +17,7 @@ public static class TextWrapper
                 lines.Add(paragraph);
                 continue;
             }
+            int first = lines.Count;
             string current = "";
             foreach (var word in paragraph.Split(' '))
             {
@@ -35,8 +37,23 @@ public static class TextWrapper
                 }
             }
             lines.Add(current);
+            KeepCompany(lines, first, maxWidth, measure);
         }
         return lines;
+    }
+
+    // A last line of one word takes the word before it along when both fit, so no word hangs alone.
+    private static void KeepCompany(List<string> lines, int first, float maxWidth, Func<string, float> measure)
+    {
+        int last = lines.Count - 1;
+        if (last <= first || lines[last].Contains(' ', StringComparison.Ordinal)) return;
+        string above = lines[last - 1];
+        int space = above.LastIndexOf(' ');
+        if (space <= 0) return;
+        string joined = above[(space + 1)..] + " " + lines[last];
+        if (measure(joined) > maxWidth) return;
+        lines[last - 1] = above[..space];
+        lines[last] = joined;
     }
 
     private static int FittingPrefix(string word, float maxWidth, Func<string, float> measure)

@@ -23,6 +23,8 @@ internal static class AdOverlayLayout
 
         var card = UiKit.Panel(canvas, new Vector2(900f, 1180f), name: "Card");
         card.rectTransform.At(0f, 60f);
+        // Titled like every other panel of the game, saying what kind of advert this is.
+        UiKit.Ribbon(card.transform, overlay.Format == AdFormat.RewardedVideo ? "Reward video" : "Sponsored", 620f);
         var rays = UiKit.Icon(card.transform, "rays", 760f, UiTheme.Gold.WithAlpha(0.5f), "Rays");
         rays.rectTransform.At(0f, 170f);
         IdleMotion.Spin(rays.transform);

@@ -29,7 +29,8 @@ public sealed class BannerView : Behaviour
         tag.Disc.gameObject.name = "Tag";
         tag.Count.gameObject.name = "Text";
         tag.rectTransform.Place(Anchors.Left, new Vector2(84f), new Vector2(70f, 0f));
-        UiBottle.Create(strip.transform, "Bottle", [UiTheme.Gold, UiTheme.Rose, UiTheme.Aqua], Anchors.Left, new Vector2(190f, 0f), 0.3f);
+        // Inside the strip's face, which the panel's rim and shadow make shorter than the strip.
+        UiBottle.Create(strip.transform, "Bottle", [UiTheme.Gold, UiTheme.Rose, UiTheme.Aqua], Anchors.Left, new Vector2(192f, 0f), 0.22f);
         var text = UiKit.Label(strip.transform, "Fresh liquid colours in the shop", TextStyle.Body, Color.white, TextAnchor.MiddleLeft, name: "Promotion");
         text.rectTransform.Stretch(250f, 0f, 40f, 0f);
         view.strip = strip.gameObject;

@@ -15,7 +15,11 @@ public class TextWrapperTests
     [InlineData("a\nb c", 1000f, true, "a|b c")]
     [InlineData("abcdefgh", 30f, true, "abc|def|gh")]
     [InlineData("", 30f, true, "")]
-    public void Breaks_at_spaces_and_inside_words_only_when_it_must(string text, float width, bool wrap, string expected)
+    [InlineData("aa bb cc dd", 90f, true, "aa bb|cc dd")]
+    [InlineData("aa bb cc dd\nee ff gg hh", 90f, true, "aa bb|cc dd|ee ff|gg hh")]
+    [InlineData("aaaaaaa bb", 80f, true, "aaaaaaa|bb")]
+    [InlineData("aa bbbbbbb", 80f, true, "aa|bbbbbbb")]
+    public void Breaks_at_spaces_inside_words_only_when_it_must_and_leaves_no_word_alone_on_a_last_line(string text, float width, bool wrap, string expected)
     {
         Assert.Equal(expected, string.Join('|', TextWrapper.Wrap(text, width, wrap, Measure)));
     }

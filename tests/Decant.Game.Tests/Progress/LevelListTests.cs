@@ -36,6 +36,26 @@ public class LevelListTests
         }
     }
 
+    [Fact]
+    public void The_lists_ribbon_stays_below_the_top_bar_and_each_lock_sits_inside_its_tile()
+    {
+        var game = OpenList();
+        game.StepSeconds(0.5f);
+
+        var ribbon = game.Find<RectTransform>($"{Panel}/Ribbon").GetWorldBounds();
+        foreach (var pill in game.Find("Home Canvas").GetComponentsInChildren<RectTransform>())
+            if (pill.gameObject.name.EndsWith(" Pill", StringComparison.Ordinal))
+                Assert.True(pill.GetWorldBounds().yMax <= ribbon.yMin || pill.GetWorldBounds().yMin >= ribbon.yMax,
+                    $"{pill.gameObject.name} {pill.GetWorldBounds()} meets the ribbon {ribbon}");
+        foreach (var button in Shown(game.LevelList))
+        {
+            var tile = button.rectTransform.GetWorldBounds();
+            var badge = ((RectTransform)button.transform.Find("Lock Badge")!).GetWorldBounds();
+            Assert.True(badge.xMin >= tile.xMin && badge.xMax <= tile.xMax && badge.yMin >= tile.yMin && badge.yMax <= tile.yMax,
+                $"lock {badge} off its tile {tile}");
+        }
+    }
+
     [Theory]
     [InlineData("Easy", "EASY", 0, 1)]
     [InlineData("Normal", "NORMAL", 7, 7)]

@@ -119,6 +119,19 @@ public class HomeControllerTests
     }
 
     [Fact]
+    public void Ad_choices_in_the_settings_puts_the_consent_question_in_their_place_under_one_dim()
+    {
+        var game = new HomeFixture(HomeFixture.Store(("gdpr_status", 0))).StartPastSplash();
+
+        game.Tap("Home Canvas/Settings");
+        game.Tap("Popup Canvas/Settings/Panel/Ad Choices");
+        game.StepSeconds(0.5f);
+
+        Assert.True(game.Consent.IsOpen);
+        Assert.False(game.Find("Popup Canvas/Settings/Backdrop").activeInHierarchy);
+    }
+
+    [Fact]
     public void The_colour_blind_switch_in_the_settings_is_stored_and_shows_its_state_when_the_settings_open_again()
     {
         var game = new HomeFixture(HomeFixture.Store(("gdpr_status", 0))).StartPastSplash();

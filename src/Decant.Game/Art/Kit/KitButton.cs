@@ -9,6 +9,7 @@ public sealed class KitButton
 {
     private readonly bool _round;
     private ButtonStyle _style;
+    private float? _labelSize;
 
     internal KitButton(Button button, Image face, Text? label, Image? icon, ButtonStyle style, bool round)
     {
@@ -89,6 +90,11 @@ public sealed class KitButton
 
         float pad = 36f, gap = 14f;
         float room = size.X - 2f * pad - (hasIcon ? iconSize + gap : 0f);
+        // A label too long for its face is set smaller, never run into the icon or over the rim.
+        if (_labelSize is null) _labelSize = Label.fontSize;
+        Label.fontSize = _labelSize.Value;
+        float wide = Label.preferredWidth + 4f;
+        if (wide > room && room > 0f) Label.fontSize = _labelSize.Value * room / wide;
         float labelWidth = Math.Min(Label.preferredWidth + 4f, Math.Max(room, 0f));
         float group = hasIcon ? iconSize + gap + labelWidth : labelWidth;
         float left = -group / 2f;

@@ -12,6 +12,24 @@ public static partial class UiKit
     /// <summary>The ribbon sprite's band centre sits this far above the sprite's centre.</summary>
     private const float RibbonBandLift = 15f;
 
+    /// <summary>
+    /// A title ribbon across the top edge of a panel. The band runs between the tails, 48 px in from each end; a
+    /// title too long for it is set smaller rather than run onto the folds.
+    /// </summary>
+    public static (Image Ribbon, Text Title) Ribbon(Transform panel, string title, float width)
+    {
+        var ribbon = UIFactory.Image(panel, "Ribbon", KitSprites.Get("ribbon"));
+        ribbon.rectTransform.Place(Anchors.Top, new Vector2(width, RibbonHeight), new Vector2(0f, -RibbonBandLift), Anchors.Center);
+        ribbon.raycastTarget = false;
+        var text = Label(ribbon.transform, title, TextStyle.Title, Color.white, outline: UiTheme.RoseLip, name: "Title");
+        float room = width - 260f;
+        text.rectTransform.Place(Anchors.Center, new Vector2(room, 92f), new Vector2(0f, RibbonBandLift));
+        text.wrap = false;
+        float wide = text.preferredWidth;
+        if (wide > room) text.fontSize *= room / wide;
+        return (ribbon, text);
+    }
+
     /// <summary>A popup driven by a plain <see cref="Menu"/>.</summary>
     public static KitPopup<Menu> Popup(Transform parent, string title, Vector2 size, string? name = null) => Popup<Menu>(parent, title, size, name);
 
@@ -38,15 +56,8 @@ public static partial class UiKit
                 UiMetrics.PanelInset + UiMetrics.Padding, UiMetrics.PanelInsetBottom + UiMetrics.Gap,
                 UiMetrics.PanelInset + UiMetrics.Padding, UiMetrics.PanelInset + RibbonHeight * 0.5f + UiMetrics.SmallGap);
 
-            var ribbon = UIFactory.Image(panel.transform, "Ribbon", KitSprites.Get("ribbon"));
             // Narrow enough to clear the close button on a wide popup, never too narrow for a short title.
-            float ribbonWidth = Math.Clamp(size.X - 2f * (CloseSize + UiMetrics.Gap), 400f, size.X);
-            ribbon.rectTransform.Place(Anchors.Top, new Vector2(ribbonWidth, RibbonHeight),
-                new Vector2(0f, -RibbonBandLift), Anchors.Center);
-            ribbon.raycastTarget = false;
-            var titleText = Label(ribbon.transform, title, TextStyle.Title, Color.white, outline: UiTheme.RoseLip, name: "Title");
-            titleText.rectTransform.Place(Anchors.Center, new Vector2(ribbonWidth - 180f, 92f), new Vector2(0f, RibbonBandLift));
-            titleText.wrap = false;
+            var (ribbon, titleText) = Ribbon(panel.transform, title, Math.Clamp(size.X - 2f * (CloseSize + UiMetrics.Gap), 400f, size.X));
 
             var close = IconButton(panel.transform, "icon_close", ButtonStyle.Danger, CloseSize, "Close");
             close.rectTransform.Place(Anchors.TopRight, new Vector2(CloseSize), new Vector2(-20f, -20f), Anchors.Center);

@@ -213,6 +213,8 @@ public sealed class GameScManger : Behaviour
 
     private void ShowWin(int openBefore)
     {
+        // The level's title would peek out above the win screen's ribbon; the win screen names the moment itself.
+        if (LevleGeneartor.instance?.levelNumber is { } title && Alive(title)) title.gameObject.SetActive(false);
         if (Alive(levelGenerator)) levelGenerator!.SetActive(false);
         winMenu?.Open(_GainedCoins);
         if (Alive(game_AudioSOurce) && winSound is not null) game_AudioSOurce!.PlayOneShot(winSound);

@@ -44,7 +44,8 @@ internal static class HomePopups
             y -= step;
         }
         Row("Privacy Policy", "Privacy policy", ButtonStyle.Secondary, "icon_info", home.openPrivacyPolicy);
-        Row("Ad Choices", "Ad choices", ButtonStyle.Secondary, "icon_advert", home.showGdprPanel);
+        // One dimmed popup at a time: the consent question takes the place of the settings.
+        Row("Ad Choices", "Ad choices", ButtonStyle.Secondary, "icon_advert", () => { menu.Close(); home.showGdprPanel(); });
         Row("More Games", "More games", ButtonStyle.Gold, "icon_play", home.clickOnMoreGames);
         Link(panel, "Photos", "Follow us", ButtonStyle.Gold, "icon_star", new Vector2(328f, 140f), new Vector2(-176f, y), home.clickOnInstagram);
         Link(panel, "Page", "Our page", ButtonStyle.Gold, "icon_home", new Vector2(328f, 140f), new Vector2(176f, y), home.clickOnFacebookBtn);

@@ -16,8 +16,10 @@ internal static class LevelListView
 
     public static LevelListMenu Build(Transform canvas)
     {
-        var popup = UiKit.Popup<LevelListMenu>(canvas, "EASY", new Vector2(1000f, 1640f), "Level List");
+        var popup = UiKit.Popup<LevelListMenu>(canvas, "EASY", new Vector2(1000f, 1600f), "Level List");
         var panel = popup.Panel.rectTransform;
+        // Low enough that its ribbon stays below the home screen's top bar, and still clear of the bottom.
+        panel.At(0f, -100f);
         var menu = popup.Menu;
         var manager = menu.gameObject.AddComponent<MainLevelListManager>();
         manager.audioSource = menu.gameObject.AddComponent<AudioSource>();
@@ -30,7 +32,7 @@ internal static class LevelListView
         menu.hardTab = Tab(panel, "Hard", 300f, manager.selectHardLevels);
 
         var root = UIFactory.Rect(panel, "List");
-        root.Stretch(44f, 190f, 44f, 290f);
+        root.Stretch(44f, 190f, 44f, 248f);
         // A faint sunken well behind the scrolling grid.
         var well = UiKit.Panel(root, Vector2.Zero, PanelStyle.Dark, "Well");
         well.rectTransform.Stretch();
@@ -58,7 +60,7 @@ internal static class LevelListView
     private static KitButton Tab(RectTransform panel, string label, float x, Action onClick)
     {
         var tab = UiKit.Button(panel, label, ButtonStyle.Secondary, size: new Vector2(280f, 120f), fontSize: 48f, name: label + " Tab");
-        tab.rectTransform.Place(Anchors.Top, new Vector2(280f, 120f), new Vector2(x, -190f));
+        tab.rectTransform.Place(Anchors.Top, new Vector2(280f, 120f), new Vector2(x, -150f));
         tab.Button.onClick.AddAuthoredListener(onClick);
         return tab;
     }
@@ -79,7 +81,8 @@ internal static class LevelListView
         number.fontSize = 58f;
         number.rectTransform.Stretch(0f, 8f, 0f, 0f);
         var badge = UIFactory.Rect(go.transform, "Lock Badge");
-        badge.Place(Anchors.BottomRight, new Vector2(64f, 64f), new Vector2(4f, -4f), new Vector2(1f, 0f));
+        // Inside the card's corner, clear of its rim and shadow.
+        badge.Place(Anchors.BottomRight, new Vector2(52f, 52f), new Vector2(-16f, 18f), new Vector2(1f, 0f));
         var lockMark = UiKit.Icon(badge, "icon_lock", 64f, UiTheme.InkSoft, "Lock");
         lockMark.rectTransform.Stretch();
         lockMark.gameObject.SetActive(false);

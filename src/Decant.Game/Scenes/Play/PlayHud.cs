@@ -111,12 +111,13 @@ internal static class PlayHud
     private static Text Price(Transform booster)
     {
         var pill = UIFactory.Image(booster, "Price", KitSprites.Get("pill"));
-        pill.rectTransform.Place(Anchors.Bottom, new Vector2(150f, 54f), new Vector2(0f, -34f));
+        pill.rectTransform.Place(Anchors.Bottom, new Vector2(172f, 54f), new Vector2(0f, -34f));
         pill.raycastTarget = false;
-        var coin = UiKit.Icon(pill.transform, "icon_coin", 54f);
-        coin.rectTransform.Place(Anchors.Left, new Vector2(54f), new Vector2(14f, 0f));
+        var coin = UiKit.Icon(pill.transform, "icon_coin", 50f);
+        coin.rectTransform.Place(Anchors.Left, new Vector2(50f), new Vector2(8f, 0f));
+        // The amount keeps to the right of the coin, with room for three digits.
         var text = UIFactory.Text(pill.transform, "Amount", "", 36f, TextAnchor.MiddleCenter, Color.white, bold: true);
-        text.rectTransform.Stretch(44f, 0f, 8f, 0f);
+        text.rectTransform.Stretch(66f, 0f, 12f, 0f);
         text.wrap = false;
         text.raycastTarget = false;
         return text;
@@ -125,10 +126,12 @@ internal static class PlayHud
     /// <summary>The advert mark on a booster's top-right: this booster costs a video.</summary>
     private static GameObject AdvertMark(Transform booster)
     {
-        var disc = UiKit.Icon(booster, "round_button_primary", 70f);
-        disc.rectTransform.Place(Anchors.TopRight, new Vector2(70f), new Vector2(-6f, -6f));
+        // Pinned over the corner like a count badge, clear of the booster's own icon.
+        const float size = 64f;
+        var disc = UiKit.Icon(booster, "round_button_primary", size);
+        disc.rectTransform.Place(Anchors.TopRight, new Vector2(size), new Vector2(-size * 0.2f, -size * 0.2f), Anchors.Center);
         disc.gameObject.name = "Advert Icon";
-        UiKit.Icon(disc.transform, "icon_advert", 40f, Color.white).rectTransform.At(0f, 3f);
+        UiKit.Icon(disc.transform, "icon_advert", 36f, Color.white).rectTransform.At(0f, 3f);
         disc.gameObject.SetActive(false);
         return disc.gameObject;
     }

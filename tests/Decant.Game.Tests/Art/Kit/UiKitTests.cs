@@ -13,6 +13,26 @@ public class UiKitTests
     private static int Clicks(GameHarness h) => h.Host.Audio.Played.Count(n => n == "click");
 
     [Fact]
+    public void A_long_title_or_label_is_set_smaller_to_stay_inside_its_ribbon_band_or_beside_its_icon()
+    {
+        Text? title = null;
+        KitButton? button = null;
+        const float ribbon = 520f;
+        Run(canvas =>
+        {
+            title = UiKit.Ribbon(canvas, "A title far too long for this ribbon", ribbon).Title;
+            button = UiKit.Button(canvas, "A label far too long", ButtonStyle.Gold, "icon_star", new Vector2(328f, 140f), 42f);
+        });
+
+        Assert.True(title!.preferredWidth <= title.rectTransform.rect.width + 0.5f, $"{title.preferredWidth} in {title.rectTransform.rect.width}");
+        Assert.True(title.rectTransform.rect.width <= ribbon - 2f * 96f, "the title's room ends short of the folds");
+        var label = button!.Label!.rectTransform.GetWorldBounds();
+        var icon = button.Icon!.rectTransform.GetWorldBounds();
+        Assert.True(button.Label.preferredWidth <= label.width + 0.5f);
+        Assert.True(label.xMin >= icon.xMax, $"label from {label.xMin}, icon to {icon.xMax}");
+    }
+
+    [Fact]
     public void A_popup_is_built_closed_covers_the_screen_when_open_and_its_close_button_closes_it()
     {
         KitPopup<Menu>? popup = null;

@@ -128,6 +128,8 @@ public class PlaySceneControllerTests
         };
         Assert.Equal((shown, counted), (actual, play.Game.Ads.interstialCounter));
         Assert.True(play.Win.IsOpen);
+        // The level's title would peek out above the win screen's ribbon.
+        Assert.False(play.Game.Harness.Find("HUD/Level Number").activeSelf);
     }
 
     [Fact]
