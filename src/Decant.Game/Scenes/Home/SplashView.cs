@@ -14,7 +14,7 @@ internal static class SplashView
         var fade = root.gameObject.AddComponent<SplashFade>();
         fade.visibleSeconds = seconds;
 
-        UIFactory.Panel(root, "Backdrop", Color.white, BackgroundArt.Still(3));
+        UIFactory.Panel(root, "Backdrop", Color.white, BackgroundArt.Still(Content.Shipped.GamePreload.SplashBackdrop));
         UiKit.Icon(root, "vignette", 0f, Color.white.WithAlpha(0.8f), "Vignette").rectTransform.Stretch();
         UiKit.Icon(root, "glow", 900f, Color.white.WithAlpha(0.35f), "Glow").rectTransform.At(0f, -120f);
 
