@@ -10,8 +10,9 @@ if (args.Length > 0 && args is not ["--out", _])
     return 2;
 }
 Directory.CreateDirectory(outDir);
-var painted = new Dictionary<int, byte[]>();
-byte[] Rgba(int size) => painted.TryGetValue(size, out var px) ? px : painted[size] = AppIconArt.Rgba(size);
+int[] sizes = [.. IconSizes.Windows.Union(IconSizes.Mac).Append(IconSizes.Linux).Distinct()];
+var painted = sizes.Zip(AppIconArt.Rgba(sizes)).ToDictionary(p => p.First, p => p.Second);
+byte[] Rgba(int size) => painted[size];
 
 File.WriteAllBytes(Path.Combine(outDir, "decant.ico"), IcoFile.Encode(IconSizes.Windows, Rgba));
 File.WriteAllBytes(Path.Combine(outDir, "decant.icns"), IcnsFile.Encode(IconSizes.Mac, Rgba));

@@ -6,35 +6,38 @@ namespace Decant.Game.Art;
 /// </summary>
 public static class AppIconArt
 {
-    private static readonly Lazy<PixelCanvas> Bottle = new(PaintBottle, LazyThreadSafetyMode.ExecutionAndPublication);
+    /// <summary>
+    /// Square icons of the given sizes, straight-alpha RGBA bytes, top row first. The bottle is painted once for all
+    /// of them and not kept: the icon is wanted once a run.
+    /// </summary>
+    public static byte[][] Rgba(params IReadOnlyList<int> sizes)
+    {
+        var bottle = PaintBottle();
+        return sizes.Select(size =>
+        {
+            var pixels = new byte[size * size * 4];
+            Compose(bottle, size).WriteTo(pixels);
+            return pixels;
+        }).ToArray();
+    }
 
-    /// <summary>A square icon of <paramref name="size"/> pixels.</summary>
-    public static PixelCanvas Paint(int size)
+    private static PixelCanvas Compose(PixelCanvas bottle, int size)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(size, 16);
         var c = new PixelCanvas(size, size);
         float margin = size * 0.03f, side = size - 2 * margin;
         var tile = Shape.RoundedRect(margin, margin, side, side, side * 0.22f);
-        c.Fill(tile, Art.Paint.Vertical(margin, size - margin, UiTheme.Indigo, UiTheme.IndigoDeep), edge: 1f);
+        c.Fill(tile, Paint.Vertical(margin, size - margin, UiTheme.Indigo, UiTheme.IndigoDeep), edge: 1f);
         // A teal light behind the bottle, as on the home screen, and a gloss along the tile's top.
         c.FillClipped(Shape.Ellipse(new(size / 2f, size * 0.62f), side * 0.42f, side * 0.36f), tile,
-            Art.Paint.Radial(new(size / 2f, size * 0.62f), side * 0.42f, Gradient.Of(UiTheme.Teal.WithAlpha(0.55f), UiTheme.Teal.WithAlpha(0f))), edge: 1f);
+            Paint.Radial(new(size / 2f, size * 0.62f), side * 0.42f, Gradient.Of(UiTheme.Teal.WithAlpha(0.55f), UiTheme.Teal.WithAlpha(0f))), edge: 1f);
         c.InnerEdge(tile, new(0, size * 0.03f), size * 0.02f, Color.white.WithAlpha(0.22f));
 
-        var bottle = Bottle.Value;
         int height = (int)MathF.Round(side * 0.86f);
         int width = Math.Max(1, (int)MathF.Round(bottle.Width * (float)height / bottle.Height));
         var small = bottle.Resized(width, height);
         c.Draw(small, (size - width) / 2, (int)MathF.Round(margin + (side - height) / 2f));
         return c;
-    }
-
-    /// <summary>Straight-alpha RGBA bytes of <see cref="Paint"/>, top row first.</summary>
-    public static byte[] Rgba(int size)
-    {
-        var pixels = new byte[size * size * 4];
-        Paint(size).WriteTo(pixels);
-        return pixels;
     }
 
     // The bottle with its cork on top, cropped to the rows that hold anything.

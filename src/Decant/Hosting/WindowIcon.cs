@@ -13,15 +13,19 @@ public sealed class WindowIcon(HostLog log)
     public static readonly int[] Sizes = [32, 64, 128];
 
     private Task<byte[]>? _painting;
+    private int _frames;
     private bool _done;
 
-    /// <summary>Called once a frame: starts the painting after the first, sets the icon when it is ready.</summary>
+    /// <summary>
+    /// Called once a frame, before it is shown: starts the painting once the first frame is on the screen, and sets
+    /// the icon when it is ready.
+    /// </summary>
     public void AfterFrame()
     {
-        if (_done) return;
+        if (_done || ++_frames < 2) return;
         if (_painting is null)
         {
-            _painting = Task.Run(() => Sizes.SelectMany(AppIconArt.Rgba).ToArray());
+            _painting = Task.Run(() => AppIconArt.Rgba(Sizes).SelectMany(pixels => pixels).ToArray());
             return;
         }
         if (!_painting.IsCompleted) return;

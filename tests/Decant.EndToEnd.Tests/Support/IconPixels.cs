@@ -11,7 +11,7 @@ public static class IconPixels
     /// </summary>
     public static void AssertArt(int size, byte[] rgba, string what)
     {
-        var art = AppIconArt.Rgba(size);
+        var art = AppIconArt.Rgba(size)[0];
         Assert.True(art.Length == rgba.Length, $"{what}: {rgba.Length / 4} pixels, the art at {size} px has {art.Length / 4}");
         int worst = 0;
         for (int i = 0; i < art.Length; i++) worst = Math.Max(worst, Math.Abs(art[i] - rgba[i]));
