@@ -19,7 +19,7 @@ public static class BottleArt
     public static Sprite Thumbnail(int index) => SpriteMaker.Lazy(BottleProfile.Width, BottleProfile.Height, $"tube_{Names[index]}_thumb",
         () => new BottlePainter(Profiles[index]()).Sample(SampleLayers), BottleProfile.PixelsPerUnit);
 
-    private static readonly Color[] SampleLayers =
+    internal static readonly Color[] SampleLayers =
         [Color.FromHex("#3B7BFF"), Color.FromHex("#FFC23D"), Color.FromHex("#FF5A7A"), Color.FromHex("#3FD39A")];
 
     private static readonly Lazy<BottleSkin>[] Skins =

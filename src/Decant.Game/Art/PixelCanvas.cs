@@ -143,6 +143,37 @@ public sealed class PixelCanvas
         return part;
     }
 
+    /// <summary>
+    /// This canvas at another size, each new pixel the average of the area it covers (premultiplied, so edges keep
+    /// their colour): a detailed painting shrunk to a few pixels stays clean instead of shimmering.
+    /// </summary>
+    public PixelCanvas Resized(int width, int height)
+    {
+        var across = new PixelCanvas(width, Height);
+        for (int y = 0; y < Height; y++) Average(_px, y * Width * 4, 4, Width, across._px, y * width * 4, 4, width);
+        var result = new PixelCanvas(width, height);
+        for (int x = 0; x < width; x++) Average(across._px, x * 4, width * 4, Height, result._px, x * 4, width * 4, height);
+        return result;
+    }
+
+    // One line of pixels (from `from` in steps of `step` floats) averaged onto a line of another length.
+    private static void Average(float[] src, int from, int step, int length, float[] dst, int to, int dstStep, int dstLength)
+    {
+        float scale = (float)length / dstLength;
+        Span<float> sum = stackalloc float[4];
+        for (int i = 0; i < dstLength; i++)
+        {
+            float start = i * scale, end = start + scale;
+            sum.Clear();
+            for (int j = (int)start; j < Math.Min(length, (int)MathF.Ceiling(end)); j++)
+            {
+                float w = MathF.Min(end, j + 1) - MathF.Max(start, j);
+                for (int c = 0; c < 4; c++) sum[c] += src[from + j * step + c] * w;
+            }
+            for (int c = 0; c < 4; c++) dst[to + i * dstStep + c] = sum[c] / scale;
+        }
+    }
+
     /// <summary>Straight-alpha RGBA for one pixel.</summary>
     public Color Get(int x, int y)
     {

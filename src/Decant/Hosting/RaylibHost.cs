@@ -124,6 +124,7 @@ public sealed class RaylibHost
         int frames = 0;
         var shots = _options.ShotsDir is { } shotsDir ? new ScreenShots(shotsDir, engine, WriteScreenshot) : null;
         var frameLog = _options.FrameLogPath is { } logPath ? new FrameLog(logPath, _options.ScreenshotFrames) : null;
+        var icon = new WindowIcon(_log);
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !_stopSignalled)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
@@ -144,6 +145,7 @@ public sealed class RaylibHost
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             canvas.DrawTo(_letterbox);
             frames++;
+            icon.AfterFrame();
             if (shots is not null)
             {
                 Rlgl.DrawRenderBatchActive();

@@ -43,6 +43,15 @@ public sealed class PublishedBuildTests : IClassFixture<PublishedGame>, IDisposa
         Assert.Equal(File.ReadAllText(Path.Combine(PublishedGame.RepositoryRoot, "src", "Decant", "Fonts", "OFL.txt")),
             File.ReadAllText(Path.Combine(_build.Folder, "Fonts", "OFL.txt")));
 
+        // The desktop entry starts the game by the name the README links it as, with the icon beside it.
+        var entry = File.ReadAllLines(Path.Combine(_build.Folder, "decant.desktop"));
+        Assert.Equal("[Desktop Entry]", entry[0]);
+        Assert.Contains("Exec=decant", entry);
+        Assert.Contains("Icon=decant", entry);
+        Assert.Contains("StartupWMClass=" + RaylibHost.Title, entry);
+        Assert.Equal(File.ReadAllBytes(Path.Combine(PublishedGame.RepositoryRoot, "src", "Decant", "Packaging", "decant.png")),
+            File.ReadAllBytes(Path.Combine(_build.Folder, "decant.png")));
+
         // Native code for this platform only: 64-bit x86 ELF libraries, none of another system's.
         var natives = files.Where(f => f.EndsWith(".so", StringComparison.Ordinal)).ToList();
         Assert.Contains("libe_sqlite3.so", natives);

@@ -36,11 +36,13 @@ public sealed class PngImage
         return colours.Count;
     }
 
-    public static PngImage Load(string path)
+    public static PngImage Load(string path) => Decode(File.ReadAllBytes(path), path);
+
+    /// <summary>A PNG held in memory (one image inside an icon file); <paramref name="name"/> names it in errors.</summary>
+    public static PngImage Decode(byte[] file, string name)
     {
-        var file = File.ReadAllBytes(path);
         ReadOnlySpan<byte> signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
-        if (!file.AsSpan(0, 8).SequenceEqual(signature)) throw new InvalidDataException($"{path} is not a PNG");
+        if (file.Length < 8 || !file.AsSpan(0, 8).SequenceEqual(signature)) throw new InvalidDataException($"{name} is not a PNG");
 
         int width = 0, height = 0, channels = 0;
         using var idat = new MemoryStream();

@@ -22,7 +22,7 @@ public sealed class XDoTool(string display)
         var until = DateTime.UtcNow + limit;
         while (DateTime.UtcNow < until)
         {
-            string id = Run("search", "--name", "^Decant$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() ?? "";
+            string id = WindowId();
             if (id.Length > 0)
             {
                 var shell = Run("getwindowgeometry", "--shell", id).Split('\n')
@@ -34,6 +34,9 @@ public sealed class XDoTool(string display)
         }
         throw new TimeoutException("the game's window did not appear");
     }
+
+    /// <summary>The game's window, or "" while it is not there.</summary>
+    public string WindowId() => Run("search", "--name", "^Decant$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() ?? "";
 
     public void Click(int x, int y) => Run("mousemove", Num(x), Num(y), "mousedown", "1", "sleep", Hold, "mouseup", "1", "sleep", Hold);
 
