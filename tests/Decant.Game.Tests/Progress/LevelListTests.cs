@@ -80,6 +80,8 @@ public class LevelListTests
         game.Harness.PressKey(KeyCode.End);
         Assert.NotNull(list.ButtonFor(1350));
         Assert.Null(list.ButtonFor(1));
+        // Four digits are set smaller, so they stay inside the tile.
+        Assert.Equal(Decant.Game.Scenes.LevelNumberFit.LongSize, list.ButtonFor(1350)!.GetComponentInChildren<Text>()!.fontSize);
     }
 
     [Fact]

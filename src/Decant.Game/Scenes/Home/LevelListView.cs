@@ -78,7 +78,8 @@ internal static class LevelListView
         button.disabledColor = new Color(0.62f, 0.6f, 0.78f, 0.85f);
         button.onClick.AddAuthoredListener(UiAudio.Click, button);
         var number = UiKit.Label(go.transform, "", TextStyle.Title, UiTheme.Ink, name: "Number");
-        number.fontSize = 58f;
+        number.fontSize = LevelNumberFit.Size;
+        go.AddComponent<LevelNumberFit>().number = number;
         number.rectTransform.Stretch(0f, 8f, 0f, 0f);
         var badge = UIFactory.Rect(go.transform, "Lock Badge");
         // Inside the card's corner, clear of its rim and shadow.
