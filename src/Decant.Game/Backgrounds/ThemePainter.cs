@@ -3,26 +3,26 @@ using Decant.Game.Art;
 namespace Decant.Game.Backgrounds;
 
 /// <summary>
-/// Paints the pictures of the animated landscapes from a template's art specs: skies, ridges that tile
+/// Paints the pictures of the animated landscapes from a template's art recipes: skies, ridges that tile
 /// seamlessly, skylines, road strips, roadside props, and the vehicles with wheels whose spokes show them roll.
 /// </summary>
 internal static class ThemePainter
 {
-    public static Sprite Sprite(ThemeArtSpec spec)
+    public static Sprite Sprite(ThemeArtRecipe recipe)
     {
-        var canvas = PaintCanvas(spec);
-        var pivot = spec.pivot == "bottom" ? new Vector2(0.5f, 0f) : new Vector2(0.5f);
-        return SpriteMaker.Make(canvas, $"theme_{spec.painter}_{spec.seed}", spec.ppu, pivot: pivot);
+        var canvas = PaintCanvas(recipe);
+        var pivot = recipe.pivot == "bottom" ? new Vector2(0.5f, 0f) : new Vector2(0.5f);
+        return SpriteMaker.Make(canvas, $"theme_{recipe.painter}_{recipe.seed}", recipe.ppu, pivot: pivot);
     }
 
-    public static PixelCanvas PaintCanvas(ThemeArtSpec spec)
+    public static PixelCanvas PaintCanvas(ThemeArtRecipe recipe)
     {
-        var c = new PixelCanvas(spec.width, spec.height);
-        var col = spec.colors.Select(Color.FromHex).ToArray();
+        var c = new PixelCanvas(recipe.width, recipe.height);
+        var col = recipe.colors.Select(Color.FromHex).ToArray();
         Color C(int i, string fallback) => i < col.Length ? col[i] : Color.FromHex(fallback);
-        var rng = new Prng(spec.seed);
-        float w = spec.width, h = spec.height;
-        switch (spec.painter)
+        var rng = new Prng(recipe.seed);
+        float w = recipe.width, h = recipe.height;
+        switch (recipe.painter)
         {
             case "sky":
                 c.Cover(static _ => 1f, new RectBox(0, 0, w, h), Paint.Rows((0, C(0, "#3A6FD8")), (h * 0.55f, C(1, "#8EC5F5")), (h, C(2, "#F6E2B8"))));
@@ -82,7 +82,7 @@ internal static class ThemePainter
                 Wheel(c, w, h, C(0, "#23232E"), C(1, "#D8DCE6"));
                 break;
             default:
-                throw new InvalidOperationException($"no painter named \"{spec.painter}\"");
+                throw new InvalidOperationException($"no painter named \"{recipe.painter}\"");
         }
         return c;
     }

@@ -40,35 +40,35 @@ internal static class ThemePreview
 
     private static int OrderOf(ThemeTemplateFile f) => f.kind == ThemeTemplateKind.parallax ? f.layers.Min(l => l.order) : f.order;
 
-    private static PixelCanvas Scaled(ThemeArtSpec spec)
+    private static PixelCanvas Scaled(ThemeArtRecipe recipe)
     {
-        float k = PixelsPerUnit / spec.ppu;
-        var small = new ThemeArtSpec
+        float k = PixelsPerUnit / recipe.ppu;
+        var small = new ThemeArtRecipe
         {
-            painter = spec.painter, seed = spec.seed, colors = spec.colors, pivot = spec.pivot, ppu = PixelsPerUnit,
-            width = Math.Max(2, (int)MathF.Round(spec.width * k)), height = Math.Max(2, (int)MathF.Round(spec.height * k)),
+            painter = recipe.painter, seed = recipe.seed, colors = recipe.colors, pivot = recipe.pivot, ppu = PixelsPerUnit,
+            width = Math.Max(2, (int)MathF.Round(recipe.width * k)), height = Math.Max(2, (int)MathF.Round(recipe.height * k)),
         };
         return ThemePainter.PaintCanvas(small);
     }
 
     /// <summary>Copies of the sprite side by side across the picture, centred on world (0, y).</summary>
-    private static void Tile(PixelCanvas c, ThemeArtSpec spec, float y)
+    private static void Tile(PixelCanvas c, ThemeArtRecipe recipe, float y)
     {
-        var s = Scaled(spec);
-        int top = TopOf(c, s, spec, y);
+        var s = Scaled(recipe);
+        int top = TopOf(c, s, recipe, y);
         for (int x = c.Width / 2 - s.Width / 2 - s.Width * 4; x < c.Width; x += s.Width)
             if (x + s.Width > 0) c.Draw(s, x, top);
     }
 
-    private static void Place(PixelCanvas c, ThemeArtSpec spec, float x, float y)
+    private static void Place(PixelCanvas c, ThemeArtRecipe recipe, float x, float y)
     {
-        var s = Scaled(spec);
-        c.Draw(s, (int)MathF.Round(c.Width / 2f + x * PixelsPerUnit - s.Width / 2f), TopOf(c, s, spec, y));
+        var s = Scaled(recipe);
+        c.Draw(s, (int)MathF.Round(c.Width / 2f + x * PixelsPerUnit - s.Width / 2f), TopOf(c, s, recipe, y));
     }
 
-    private static int TopOf(PixelCanvas c, PixelCanvas s, ThemeArtSpec spec, float y)
+    private static int TopOf(PixelCanvas c, PixelCanvas s, ThemeArtRecipe recipe, float y)
     {
         float centreY = c.Height / 2f - y * PixelsPerUnit;
-        return (int)MathF.Round(spec.pivot == "bottom" ? centreY - s.Height : centreY - s.Height / 2f);
+        return (int)MathF.Round(recipe.pivot == "bottom" ? centreY - s.Height : centreY - s.Height / 2f);
     }
 }

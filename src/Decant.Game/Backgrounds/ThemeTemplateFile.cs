@@ -15,7 +15,7 @@ public sealed class ThemeTemplateFile
 
     public List<ThemeTileFile> tiles = [];
 
-    public ThemeArtSpec? body;
+    public ThemeArtRecipe? body;
     public List<ThemeWheelFile> wheels = [];
     public float x;
     public float y;
@@ -30,19 +30,19 @@ public sealed class ThemeLayerFile
 {
     public float y;
     public int order = -90;
-    public List<ThemeArtSpec> sprites = [];
+    public List<ThemeArtRecipe> sprites = [];
 }
 
 public sealed class ThemeTileFile
 {
-    public ThemeArtSpec art = new();
+    public ThemeArtRecipe art = new();
     public float y;
     public List<ThemePropFile> props = [];
 }
 
 public sealed class ThemePropFile
 {
-    public ThemeArtSpec art = new();
+    public ThemeArtRecipe art = new();
     public float x;
     public float y;
     public int orderOffset = 1;
@@ -53,13 +53,13 @@ public sealed class ThemePropFile
 
 public sealed class ThemeWheelFile
 {
-    public ThemeArtSpec art = new();
+    public ThemeArtRecipe art = new();
     public float x;
     public float y;
 }
 
 /// <summary>A picture painted by code: the painter's name, its size in pixels, its scale, seed and colours.</summary>
-public sealed class ThemeArtSpec
+public sealed class ThemeArtRecipe
 {
     public string painter = "";
     public int width = 256;

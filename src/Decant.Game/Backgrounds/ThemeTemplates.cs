@@ -133,10 +133,10 @@ public static class ThemeTemplates
         });
     }
 
-    private static Prefab SpriteTemplate(ThemeArtSpec spec, int order)
+    private static Prefab SpriteTemplate(ThemeArtRecipe recipe, int order)
     {
-        var sprite = ThemePainter.Sprite(spec);
-        return new Prefab("Sprite " + spec.painter, r =>
+        var sprite = ThemePainter.Sprite(recipe);
+        return new Prefab("Sprite " + recipe.painter, r =>
         {
             var sr = r.AddComponent<SpriteRenderer>();
             sr.sprite = sprite;
