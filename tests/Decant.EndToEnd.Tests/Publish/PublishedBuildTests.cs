@@ -72,7 +72,7 @@ public sealed class PublishedBuildTests : IClassFixture<PublishedGame>, IDisposa
     public void Runs_from_the_unpacked_archive_through_a_link_on_its_own_runtime_and_draws_the_home_screen()
     {
         RequireBuild();
-        using var display = XvfbDisplay.OpenOrSkip();
+        using var display = WindowTest.Display();
         string link = Path.Combine(Directory.CreateDirectory(Path.Combine(_dir, "bin")).FullName, "decant");
         File.CreateSymbolicLink(link, _build.Executable);
         string shot = Path.Combine(_dir, "shot.png");

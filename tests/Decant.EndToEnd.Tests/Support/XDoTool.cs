@@ -16,13 +16,6 @@ public sealed class XDoTool(string display)
 
     public static string? ToolPath => new[] { "/usr/bin/xdotool", "/usr/local/bin/xdotool" }.FirstOrDefault(File.Exists);
 
-    /// <summary>Input on the display for a window test, which is skipped when xdotool is not installed.</summary>
-    public static XDoTool OrSkip(XvfbDisplay display)
-    {
-        Skip.If(ToolPath is null, "SKIP: xdotool is not installed (apt-get install xdotool), so the window cannot be clicked.");
-        return new XDoTool(display.Display);
-    }
-
     /// <summary>The top-left corner of the game's window on the X screen, once it is mapped.</summary>
     public (int X, int Y) WindowOrigin(TimeSpan limit)
     {

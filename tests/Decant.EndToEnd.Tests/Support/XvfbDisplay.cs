@@ -62,14 +62,6 @@ public sealed class XvfbDisplay : IDisposable
         throw new InvalidOperationException($"Xvfb reported display :{n} but its socket never appeared");
     }
 
-    /// <summary>A display for a window test, which is skipped when there can be none.</summary>
-    public static XvfbDisplay OpenOrSkip(string? screenFolder = null)
-    {
-        var display = Open(screenFolder);
-        Skip.If(display is null, "SKIP: no DISPLAY is set and Xvfb is not installed (apt-get install xvfb), so the window cannot open.");
-        return display;
-    }
-
     /// <summary>
     /// What the game's process needs to open its window here: this display, Mesa's software renderer, and
     /// a null sound device (its ALSA configuration written into <paramref name="scratch"/>) so audio runs too.

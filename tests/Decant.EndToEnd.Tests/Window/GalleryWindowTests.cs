@@ -23,7 +23,7 @@ public sealed class GalleryWindowTests : IDisposable
     [SkippableFact]
     public void Draws_every_widget_in_the_theme_with_the_popup_half_faded()
     {
-        using var display = XvfbDisplay.OpenOrSkip();
+        using var display = WindowTest.Display();
 
         string shot = Path.Combine(_dir, "gallery.png");
         var result = GameProcess.Run(["--gallery", "--screenshot", shot, "--frames", "30", "--data-dir", Path.Combine(_dir, "data")],

@@ -23,12 +23,12 @@ public sealed partial class HintWindowTests : IDisposable
     [SkippableFact]
     public void Pressing_H_on_level_1_shows_a_pour_and_following_the_hints_alone_wins_it()
     {
-        using var display = XvfbDisplay.OpenOrSkip();
+        using var display = WindowTest.Display();
 
         string shots = Path.Combine(_dir, "shots"), data = Path.Combine(_dir, "data");
         // Level 1 takes five hints: three are free, the other two are paid from these coins.
         using (var save = new SqliteSettingsDatabase(data, (_, _) => { })) save.Protected.SetInt(CoinsManager.CoinsKey, Coins);
-        var input = XDoTool.OrSkip(display);
+        var input = WindowTest.Input(display);
         using var game = RunningGame.Start(["--data-dir", data, "--play", "Easy", "1", "--shots", shots], display.GameEnvironment(_dir));
         Shots.WaitFor(shots, "Play+Bottles", game);
         var (left, top) = input.WindowOrigin(Shots.ScreenLimit);

@@ -13,7 +13,7 @@ public sealed class IconWindowTests : IDisposable
     [SkippableFact]
     public void The_window_carries_the_bottle_icon_at_32_64_and_128_pixels()
     {
-        using var display = XvfbDisplay.OpenOrSkip();
+        using var display = WindowTest.Display();
         Skip.If(XDoTool.ToolPath is null || XPropPath is null, "SKIP: xdotool or xprop is not installed (apt-get install xdotool x11-utils).");
         var input = new XDoTool(display.Display);
         using var game = RunningGame.Start(["--data-dir", Path.Combine(_dir, "data"), "--open", "home"], display.GameEnvironment(_dir));

@@ -20,8 +20,8 @@ public sealed class IslandsWindowTests : IDisposable
     [SkippableFact]
     public void A_won_level_buys_the_last_layers_of_the_first_island_which_dissolve_in_and_pay_its_reward()
     {
-        using var display = XvfbDisplay.OpenOrSkip();
-        var input = XDoTool.OrSkip(display);
+        using var display = WindowTest.Display();
+        var input = WindowTest.Input(display);
         string shots = Path.Combine(_dir, "shots"), data = Path.Combine(_dir, "data");
         Seed(data, ("decorationTickets", 6), ("currentIslandLayer", 2));
         using var game = RunningGame.Start(["--data-dir", data, "--shots", shots, "--autoplay"], display.GameEnvironment(_dir));
@@ -59,8 +59,8 @@ public sealed class IslandsWindowTests : IDisposable
     [SkippableFact]
     public void A_finished_quest_is_claimed_from_the_quest_list()
     {
-        using var display = XvfbDisplay.OpenOrSkip();
-        var input = XDoTool.OrSkip(display);
+        using var display = WindowTest.Display();
+        var input = WindowTest.Input(display);
         string shots = Path.Combine(_dir, "shots"), data = Path.Combine(_dir, "data");
         Seed(data, ("Quest_WinLevels_5", 5));
         using var game = RunningGame.Start(["--data-dir", data, "--shots", shots], display.GameEnvironment(_dir));

@@ -13,10 +13,10 @@ public sealed class OffersWindowTests : IDisposable
     [SkippableFact]
     public void The_gift_opens_the_offers_popup_and_its_button_the_offerwall_which_closes_again()
     {
-        using var display = XvfbDisplay.OpenOrSkip();
+        using var display = WindowTest.Display();
 
         string shots = Path.Combine(_dir, "shots");
-        var input = XDoTool.OrSkip(display);
+        var input = WindowTest.Input(display);
         using var game = RunningGame.Start(["--data-dir", Path.Combine(_dir, "data"), "--shots", shots], display.GameEnvironment(_dir));
         Shots.WaitFor(shots, "Home+Consent", game);
         var (left, top) = input.WindowOrigin(Shots.ScreenLimit);

@@ -14,7 +14,7 @@ public sealed class SaveWindowTests : IDisposable
     [SkippableFact]
     public void A_second_start_on_the_same_data_folder_says_it_is_already_running_and_the_first_plays_on()
     {
-        using var display = XvfbDisplay.OpenOrSkip();
+        using var display = WindowTest.Display();
         var env = display.GameEnvironment(_dir);
         using var first = RunningGame.Start(["--data-dir", Data, "--open", "home"], env);
         WaitForWindow(first);
@@ -34,7 +34,7 @@ public sealed class SaveWindowTests : IDisposable
     [SkippableFact]
     public void Two_first_starts_at_once_on_an_empty_folder_run_one_game_with_one_key()
     {
-        using var display = XvfbDisplay.OpenOrSkip();
+        using var display = WindowTest.Display();
         var env = display.GameEnvironment(_dir);
 
         using var a = RunningGame.Start(["--data-dir", Data, "--open", "home"], env);
@@ -61,7 +61,7 @@ public sealed class SaveWindowTests : IDisposable
     public void A_full_disk_under_the_log_and_the_telemetry_never_stops_the_game()
     {
         Skip.If(!File.Exists("/dev/full"), "SKIP: no /dev/full on this system to stand for a full disk.");
-        using var display = XvfbDisplay.OpenOrSkip();
+        using var display = WindowTest.Display();
         // Every write to /dev/full fails with "no space left on device", as on a disk that has filled up.
         Directory.CreateDirectory(Path.Combine(Data, "telemetry"));
         File.CreateSymbolicLink(Log, "/dev/full");

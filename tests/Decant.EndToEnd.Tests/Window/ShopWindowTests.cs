@@ -20,7 +20,7 @@ public sealed class ShopWindowTests : IDisposable
     [SkippableFact]
     public void A_player_buys_a_bottle_with_coins_puts_it_in_use_and_plays_a_level_in_it()
     {
-        using var display = XvfbDisplay.OpenOrSkip();
+        using var display = WindowTest.Display();
 
         string shots = Path.Combine(_dir, "shots"), data = Path.Combine(_dir, "data");
         using (var seed = new SqliteSettingsDatabase(data, (_, _) => { }))
@@ -29,7 +29,7 @@ public sealed class ShopWindowTests : IDisposable
             // The consent question was answered on an earlier run.
             seed.Protected.SetInt("gdpr_status", 1);
         }
-        var input = XDoTool.OrSkip(display);
+        var input = WindowTest.Input(display);
         using var game = RunningGame.Start(["--data-dir", data, "--shots", shots, "--autoplay"], display.GameEnvironment(_dir));
         Shots.WaitFor(shots, "Home", game);
         var (left, top) = input.WindowOrigin(Shots.ScreenLimit);

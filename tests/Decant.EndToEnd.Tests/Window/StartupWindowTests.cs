@@ -19,7 +19,7 @@ public sealed class StartupWindowTests : IDisposable
     [InlineData("levels.json", null, null, "", "cannot be read")]
     public void A_broken_content_file_ends_the_start_with_its_file_entry_and_fault_once_and_code_2(string file, string? find, string? replace, string entry, string fault)
     {
-        using var display = XvfbDisplay.OpenOrSkip();
+        using var display = WindowTest.Display();
         string path = BrokenContent(file, find, replace);
         string shot = Path.Combine(_dir, "shot.png");
 
@@ -41,9 +41,9 @@ public sealed class StartupWindowTests : IDisposable
     public void For_a_player_the_broken_file_stays_on_an_error_screen_until_a_key_is_pressed()
     {
         string screens = Directory.CreateDirectory(Path.Combine(_dir, "screen")).FullName;
-        using var display = XvfbDisplay.OpenOrSkip(screens);
+        using var display = WindowTest.Display(screens);
         BrokenContent("quests.json", "\"QuestsList\": [", "\"QuestsList\": [\"Nobody\", ");
-        var input = XDoTool.OrSkip(display);
+        var input = WindowTest.Input(display);
 
         using var game = RunningGame.Start(["--content", Content, "--data-dir", Data], display.GameEnvironment(_dir));
         var (left, top) = input.WindowOrigin(GameProcess.HangLimit);

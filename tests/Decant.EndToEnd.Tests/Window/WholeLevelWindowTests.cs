@@ -18,10 +18,10 @@ public sealed class WholeLevelWindowTests : IDisposable
     [SkippableFact]
     public void Plays_the_first_level_from_home_takes_the_coins_and_ends_at_home_with_them_saved()
     {
-        using var display = XvfbDisplay.OpenOrSkip();
+        using var display = WindowTest.Display();
 
         string shots = Path.Combine(_dir, "shots"), data = Path.Combine(_dir, "data");
-        var input = XDoTool.OrSkip(display);
+        var input = WindowTest.Input(display);
         using var game = RunningGame.Start(["--data-dir", data, "--shots", shots, "--autoplay"], display.GameEnvironment(_dir));
         // A fresh save asks for advertising consent over the home screen; Esc puts the question off.
         Shots.WaitFor(shots, "Home+Consent", game);

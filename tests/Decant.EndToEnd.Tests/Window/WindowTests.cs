@@ -11,7 +11,7 @@ public sealed class WindowTests : IDisposable
     [SkippableFact]
     public void Draws_the_first_scene_and_writes_a_screenshot()
     {
-        using var display = XvfbDisplay.OpenOrSkip();
+        using var display = WindowTest.Display();
 
         string shot = Path.Combine(_dir, "shots", "shot.png");
         string data = Path.Combine(_dir, "data");
