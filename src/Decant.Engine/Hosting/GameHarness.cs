@@ -36,6 +36,29 @@ public sealed class GameHarness
         Host.Step(Math.Max(1, frames));
     }
 
+    /// <summary>Long enough for any loaded machine; reached only when the awaited work hangs.</summary>
+    public static readonly TimeSpan OffFrameHangLimit = TimeSpan.FromMinutes(5);
+
+    /// <summary>
+    /// Steps frames until work on other threads (a worker, a reply) makes the condition hold. That work takes
+    /// real time however many frames pass, and a loaded machine can take any amount of it, so the only bound
+    /// is <see cref="OffFrameHangLimit"/> of wall-clock time, there to catch a hang.
+    /// </summary>
+    public void StepUntilOffFrame(Func<bool> condition, string what)
+    {
+        var until = DateTime.UtcNow + OffFrameHangLimit;
+        while (true)
+        {
+            Engine.MakeCurrent();
+            if (condition()) return;
+            if (DateTime.UtcNow > until)
+                throw new TimeoutException($"Still waiting after {OffFrameHangLimit.TotalMinutes} minutes for: {what}; log: "
+                    + string.Join(" / ", Log.Lines.Select(l => l.Text)));
+            Host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
     /// <summary>Steps until the condition holds; fails with the reason after <paramref name="maxSeconds"/> of game frames.</summary>
     public void StepUntil(Func<bool> condition, string what, float maxSeconds = 30f)
     {

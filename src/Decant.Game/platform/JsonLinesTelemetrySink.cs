@@ -22,8 +22,14 @@ public sealed class JsonLinesTelemetrySink : TelemetrySink, IDisposable
     /// <summary>A game makes a few events a minute, so a full queue means the disk has stalled.</summary>
     public const int QueueCapacity = 1024;
 
-    private static readonly TimeSpan FlushWait = TimeSpan.FromSeconds(2);
-    private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(5);
+    /// <summary>How long a pause or a quit waits for the queue; a stalled disk must not freeze the game.</summary>
+    public static readonly TimeSpan DefaultFlushWait = TimeSpan.FromSeconds(2);
+
+    /// <summary>How long closing the sink waits for the writer to finish.</summary>
+    public static readonly TimeSpan DefaultCloseWait = TimeSpan.FromSeconds(5);
+
+    private readonly TimeSpan _flushWait;
+    private readonly TimeSpan _closeWait;
 
     private readonly Channel<(string Channel, byte[] Line)> _queue =
         Channel.CreateBounded<(string, byte[])>(new BoundedChannelOptions(QueueCapacity) { SingleReader = true, SingleWriter = true });
@@ -36,8 +42,13 @@ public sealed class JsonLinesTelemetrySink : TelemetrySink, IDisposable
     private bool _overflowTold;
     private bool _closed;
 
-    public JsonLinesTelemetrySink(string dataFolder, IClock? clock = null) : base(clock)
+    /// <param name="flushWait">How long a flush waits for the writer; <see cref="Timeout.InfiniteTimeSpan"/> waits until it is done.</param>
+    /// <param name="closeWait">How long closing waits for the writer; <see cref="Timeout.InfiniteTimeSpan"/> waits until it is done.</param>
+    public JsonLinesTelemetrySink(string dataFolder, IClock? clock = null, TimeSpan? flushWait = null, TimeSpan? closeWait = null)
+        : base(clock)
     {
+        _flushWait = flushWait ?? DefaultFlushWait;
+        _closeWait = closeWait ?? DefaultCloseWait;
         Folder = Path.Combine(Path.GetFullPath(dataFolder), FolderName);
         try
         {
@@ -75,7 +86,7 @@ public sealed class JsonLinesTelemetrySink : TelemetrySink, IDisposable
 
     public override void Flush()
     {
-        WaitForQueue(FlushWait);
+        WaitForQueue(_flushWait);
         TellFailure();
     }
 
@@ -85,21 +96,22 @@ public sealed class JsonLinesTelemetrySink : TelemetrySink, IDisposable
         if (_closed) return;
         _closed = true;
         _queue.Writer.TryComplete();
-        if (_writer is not null && !_writer.Join(CloseWait))
-            Warn($"Telemetry writer did not finish within {CloseWait.TotalSeconds:0} seconds; the last events may be lost");
+        if (_writer is not null && !_writer.Join(_closeWait))
+            Warn($"Telemetry writer did not finish within {_closeWait.TotalSeconds:0} seconds; the last events may be lost");
         TellFailure();
     }
 
     private void WaitForQueue(TimeSpan limit)
     {
         long target = _queued;
-        var deadline = DateTime.UtcNow + limit;
+        bool forever = limit == Timeout.InfiniteTimeSpan;
+        var deadline = forever ? DateTime.MaxValue : DateTime.UtcNow + limit;
         lock (_progress)
         {
             while (_written < target)
             {
-                var left = deadline - DateTime.UtcNow;
-                if (left <= TimeSpan.Zero || !Monitor.Wait(_progress, left)) break;
+                var left = forever ? Timeout.InfiniteTimeSpan : deadline - DateTime.UtcNow;
+                if ((!forever && left <= TimeSpan.Zero) || !Monitor.Wait(_progress, left)) break;
             }
         }
     }

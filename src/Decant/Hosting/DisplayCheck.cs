@@ -7,7 +7,8 @@ public static class DisplayCheck
 
     public const string Message =
         "Decant needs a graphical display to open its window, and none was found (DISPLAY and WAYLAND_DISPLAY are unset). " +
-        "Run it from a desktop session, or under a virtual display such as 'xvfb-run dotnet run --project src/Decant'.";
+        "Run it from a desktop session, or under a virtual display: 'xvfb-run ./Decant' in the game's folder, " +
+        "or 'xvfb-run dotnet run --project src/Decant' in a source checkout.";
 
     public static bool HasDisplay(Func<string, string?> environment)
     {

@@ -9,7 +9,6 @@ namespace Decant.EndToEnd.Tests.Host;
 /// </summary>
 public sealed class StartupErrorTests : IDisposable
 {
-    private static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(1);
     private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
     private readonly string _dir = Directory.CreateTempSubdirectory("decant-start-").FullName;
 
@@ -35,7 +34,7 @@ public sealed class StartupErrorTests : IDisposable
             _ => ["--data-dir", data, "--content", Path.Combine(_dir, "no-content")],
         };
 
-        var result = GameProcess.Run(args, NoDisplay, HangLimit);
+        var result = GameProcess.Run(args, NoDisplay, GameProcess.HangLimit);
 
         Assert.Equal(ExitCodes.BadStart, result.ExitCode);
         string line = Assert.Single(result.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -61,7 +60,7 @@ public sealed class StartupErrorTests : IDisposable
 
         using var process = System.Diagnostics.Process.Start(start)!;
         string errors = process.StandardError.ReadToEnd();
-        Assert.True(process.WaitForExit(HangLimit));
+        Assert.True(process.WaitForExit(GameProcess.HangLimit));
 
         Assert.Equal(ExitCodes.BadStart, process.ExitCode);
         Assert.Equal($"[ERROR] The game's content folder is missing: there is no {Path.Combine(game, "content")} beside the game. " +

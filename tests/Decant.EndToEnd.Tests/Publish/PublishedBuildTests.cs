@@ -11,7 +11,6 @@ namespace Decant.EndToEnd.Tests.Publish;
 [System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public sealed class PublishedBuildTests : IClassFixture<PublishedGame>, IDisposable
 {
-    private static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(3);
     private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
     private readonly PublishedGame _build;
     private readonly string _dir = Directory.CreateTempSubdirectory("decant-published-").FullName;
@@ -73,8 +72,7 @@ public sealed class PublishedBuildTests : IClassFixture<PublishedGame>, IDisposa
     public void Runs_from_the_unpacked_archive_through_a_link_on_its_own_runtime_and_draws_the_home_screen()
     {
         RequireBuild();
-        using var display = XvfbDisplay.Open();
-        Skip.If(display is null, "SKIP: no DISPLAY is set and Xvfb is not installed (apt-get install xvfb), so the window cannot open.");
+        using var display = WindowTest.Display();
         string link = Path.Combine(Directory.CreateDirectory(Path.Combine(_dir, "bin")).FullName, "decant");
         File.CreateSymbolicLink(link, _build.Executable);
         string shot = Path.Combine(_dir, "shot.png");
@@ -87,7 +85,7 @@ public sealed class PublishedBuildTests : IClassFixture<PublishedGame>, IDisposa
         env["COREHOST_TRACEFILE"] = trace;
 
         var result = GameProcess.RunProgram(link, ["--data-dir", data, "--open", "home", "--screenshot", shot, "--frames", "30"],
-            env, HangLimit, workingDirectory: _dir);
+            env, GameProcess.HangLimit, workingDirectory: _dir);
 
         Assert.True(result.ExitCode == ExitCodes.Ok, $"exit code {result.ExitCode}\n{result.StandardError}");
         Assert.DoesNotContain("[ERROR]", result.StandardError);
@@ -109,7 +107,7 @@ public sealed class PublishedBuildTests : IClassFixture<PublishedGame>, IDisposa
         Assert.True(DataFolderLock.TryAcquire(data, out var held));
         using (held)
         {
-            var result = GameProcess.RunProgram(_build.Executable, ["--data-dir", data, "--version"], NoDisplay, HangLimit);
+            var result = GameProcess.RunProgram(_build.Executable, ["--data-dir", data, "--version"], NoDisplay, GameProcess.HangLimit);
 
             Assert.Equal(ExitCodes.Ok, result.ExitCode);
             Assert.Equal($"Decant {ProjectVersion()}", result.StandardOutput.Trim());

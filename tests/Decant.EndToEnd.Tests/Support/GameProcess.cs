@@ -5,6 +5,9 @@ namespace Decant.EndToEnd.Tests.Support;
 /// <summary>Runs the built game, Decant.dll beside the test assembly, and collects what it printed.</summary>
 public static class GameProcess
 {
+    /// <summary>A generous bound on a hung game, not a measure of speed: a loaded machine may be slow to start, draw and close.</summary>
+    public static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(3);
+
     public sealed record Result(int ExitCode, string StandardError, string StandardOutput);
 
     public static string GamePath => Path.Combine(AppContext.BaseDirectory, "Decant.dll");

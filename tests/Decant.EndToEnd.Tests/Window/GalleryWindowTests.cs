@@ -7,8 +7,6 @@ namespace Decant.EndToEnd.Tests.Window;
 /// <summary>The widget gallery drawn by the real window under Xvfb: the kit's faces show in the theme's colours.</summary>
 public sealed class GalleryWindowTests : IDisposable
 {
-    // A generous bound on a hung window, not a measure of speed.
-    private static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(3);
     private const int Tolerance = 48;
     private readonly string _dir = Directory.CreateTempSubdirectory("decant-gallery-").FullName;
 
@@ -25,12 +23,11 @@ public sealed class GalleryWindowTests : IDisposable
     [SkippableFact]
     public void Draws_every_widget_in_the_theme_with_the_popup_half_faded()
     {
-        using var display = XvfbDisplay.Open();
-        Skip.If(display is null, "SKIP: no DISPLAY is set and Xvfb is not installed (apt-get install xvfb), so the window cannot open.");
+        using var display = WindowTest.Display();
 
         string shot = Path.Combine(_dir, "gallery.png");
         var result = GameProcess.Run(["--gallery", "--screenshot", shot, "--frames", "30", "--data-dir", Path.Combine(_dir, "data")],
-            display.GameEnvironment(_dir), HangLimit);
+            display.GameEnvironment(_dir), GameProcess.HangLimit);
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
         Assert.DoesNotContain("[ERROR]", result.StandardError);
 

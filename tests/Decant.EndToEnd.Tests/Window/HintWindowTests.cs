@@ -23,14 +23,12 @@ public sealed partial class HintWindowTests : IDisposable
     [SkippableFact]
     public void Pressing_H_on_level_1_shows_a_pour_and_following_the_hints_alone_wins_it()
     {
-        using var display = XvfbDisplay.Open();
-        Skip.If(display is null, "SKIP: no DISPLAY is set and Xvfb is not installed (apt-get install xvfb), so the window cannot open.");
-        Skip.If(XDoTool.ToolPath is null, "SKIP: xdotool is not installed (apt-get install xdotool), so the window cannot be clicked.");
+        using var display = WindowTest.Display();
 
         string shots = Path.Combine(_dir, "shots"), data = Path.Combine(_dir, "data");
         // Level 1 takes five hints: three are free, the other two are paid from these coins.
         using (var save = new SqliteSettingsDatabase(data, (_, _) => { })) save.Protected.SetInt(CoinsManager.CoinsKey, Coins);
-        var input = new XDoTool(display.Display);
+        var input = WindowTest.Input(display);
         using var game = RunningGame.Start(["--data-dir", data, "--play", "Easy", "1", "--shots", shots], display.GameEnvironment(_dir));
         Shots.WaitFor(shots, "Play+Bottles", game);
         var (left, top) = input.WindowOrigin(Shots.ScreenLimit);
@@ -39,10 +37,11 @@ public sealed partial class HintWindowTests : IDisposable
         var slots = BottleSlots.ForLevel(GameContent.Levels.Easy_levels[0].numberOfBottlesOnlevel.Length);
         string log = Path.Combine(data, "decant.log");
         int answered = 0, hints = 0;
+        // The bound is on time without a new hint, not on the whole level, which a loaded machine plays slowly.
         var until = DateTime.UtcNow + Shots.ScreenLimit;
-        while (!Shown(shots, "Play+Level-complete"))
+        while (!Shots.Has(shots, "Play+Level-complete"))
         {
-            Assert.True(DateTime.UtcNow < until, $"level 1 not won after {hints} hints:\n{File.ReadAllText(log)}");
+            Assert.True(DateTime.UtcNow < until, $"no new hint after {hints} hints:\n{File.ReadAllText(log)}");
             Assert.False(game.HasExited, "the game closed during the level");
             // H stays down until the game answers: a slow frame can outlast any fixed hold. A hint waits for
             // pours still being shown, and one asked for again while it shows is shown again.
@@ -52,11 +51,13 @@ public sealed partial class HintWindowTests : IDisposable
             if (next is not { } hint) continue;
             answered = hint.Answer;
             hints++;
+            Assert.True(hints < 50, "the hints go round in circles");
+            until = DateTime.UtcNow + Shots.ScreenLimit;
             Click(input, left, top, slots[hint.Move.Source]);
             Click(input, left, top, slots[hint.Move.Target]);
         }
 
-        var result = game.Stop(TimeSpan.FromSeconds(30));
+        var result = game.Stop(GameProcess.HangLimit);
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
         Assert.DoesNotContain("[ERROR]", result.StandardError);
         using var after = new SqliteSettingsDatabase(data, (_, _) => { });
@@ -94,9 +95,6 @@ public sealed partial class HintWindowTests : IDisposable
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd().Split('\n').Select(l => l.TrimEnd('\r')).Where(l => HintLine().IsMatch(l)).ToList();
     }
-
-    private static bool Shown(string folder, string screen) =>
-        Directory.Exists(folder) && Directory.GetFiles(folder, "*.png").Any(f => Path.GetFileNameWithoutExtension(f)[3..] == screen);
 
     private static int Int(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 

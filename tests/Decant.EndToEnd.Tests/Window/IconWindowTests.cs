@@ -7,21 +7,19 @@ namespace Decant.EndToEnd.Tests.Window;
 /// <summary>The game's window shows its own bottle icon, as the X server holds it for taskbars and switchers.</summary>
 public sealed class IconWindowTests : IDisposable
 {
-    private static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(3);
     private static string? XPropPath => new[] { "/usr/bin/xprop", "/usr/local/bin/xprop" }.FirstOrDefault(File.Exists);
     private readonly string _dir = Directory.CreateTempSubdirectory("decant-e2e-icon-").FullName;
 
     [SkippableFact]
     public void The_window_carries_the_bottle_icon_at_32_64_and_128_pixels()
     {
-        using var display = XvfbDisplay.Open();
-        Skip.If(display is null, "SKIP: no DISPLAY is set and Xvfb is not installed (apt-get install xvfb), so the window cannot open.");
+        using var display = WindowTest.Display();
         Skip.If(XDoTool.ToolPath is null || XPropPath is null, "SKIP: xdotool or xprop is not installed (apt-get install xdotool x11-utils).");
         var input = new XDoTool(display.Display);
         using var game = RunningGame.Start(["--data-dir", Path.Combine(_dir, "data"), "--open", "home"], display.GameEnvironment(_dir));
 
         // The icon is painted after the first frame, so it arrives a moment after the window.
-        var until = DateTime.UtcNow + HangLimit;
+        var until = DateTime.UtcNow + GameProcess.HangLimit;
         List<uint> values;
         while ((values = Icon(display.Display, input.WindowId())).Count == 0)
         {
@@ -43,7 +41,7 @@ public sealed class IconWindowTests : IDisposable
             at += 2 + width * height;
         }
         Assert.Equal([32, 64, 128], sizes);
-        Assert.Equal(0, game.Stop(HangLimit).ExitCode);
+        Assert.Equal(0, game.Stop(GameProcess.HangLimit).ExitCode);
     }
 
     // The window's _NET_WM_ICON as plain numbers: width, height, then its pixels, for each size in turn.

@@ -20,8 +20,8 @@ public sealed class IslandsWindowTests : IDisposable
     [SkippableFact]
     public void A_won_level_buys_the_last_layers_of_the_first_island_which_dissolve_in_and_pay_its_reward()
     {
-        var (display, input) = Open();
-        using var _ = display;
+        using var display = WindowTest.Display();
+        var input = WindowTest.Input(display);
         string shots = Path.Combine(_dir, "shots"), data = Path.Combine(_dir, "data");
         Seed(data, ("decorationTickets", 6), ("currentIslandLayer", 2));
         using var game = RunningGame.Start(["--data-dir", data, "--shots", shots, "--autoplay"], display.GameEnvironment(_dir));
@@ -45,7 +45,7 @@ public sealed class IslandsWindowTests : IDisposable
         Shots.WaitFor(shots, "Home+Decorations+Island-Reward", game, after: "Home+Decorations");
         Click(Collect, "Home+Decorations", "Home+Decorations+Island-Reward");
 
-        var result = game.Stop(TimeSpan.FromSeconds(30));
+        var result = game.Stop(GameProcess.HangLimit);
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
         Assert.DoesNotContain("[ERROR]", result.StandardError);
         using var save = new SqliteSettingsDatabase(data, (_, _) => { });
@@ -59,8 +59,8 @@ public sealed class IslandsWindowTests : IDisposable
     [SkippableFact]
     public void A_finished_quest_is_claimed_from_the_quest_list()
     {
-        var (display, input) = Open();
-        using var _ = display;
+        using var display = WindowTest.Display();
+        var input = WindowTest.Input(display);
         string shots = Path.Combine(_dir, "shots"), data = Path.Combine(_dir, "data");
         Seed(data, ("Quest_WinLevels_5", 5));
         using var game = RunningGame.Start(["--data-dir", data, "--shots", shots], display.GameEnvironment(_dir));
@@ -75,18 +75,10 @@ public sealed class IslandsWindowTests : IDisposable
         // Closing the list after the claim makes a picture to wait for; the claim was stored before it.
         player.Press("Escape", shows: "Home", after: "Home+Quests");
 
-        var result = game.Stop(TimeSpan.FromSeconds(30));
+        var result = game.Stop(GameProcess.HangLimit);
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
         using var save = new SqliteSettingsDatabase(data, (_, _) => { });
         Assert.Equal((1, 50), (save.Protected.GetInt("Quest_WinLevels_5_claimed"), save.Protected.GetInt("game_coins_number")));
-    }
-
-    private (XvfbDisplay Display, XDoTool Input) Open()
-    {
-        var display = XvfbDisplay.Open();
-        Skip.If(display is null, "SKIP: no DISPLAY is set and Xvfb is not installed (apt-get install xvfb), so the window cannot open.");
-        Skip.If(XDoTool.ToolPath is null, "SKIP: xdotool is not installed (apt-get install xdotool), so the window cannot be clicked.");
-        return (display, new XDoTool(display.Display));
     }
 
     /// <summary>A save that has answered the consent question, with the given progress.</summary>

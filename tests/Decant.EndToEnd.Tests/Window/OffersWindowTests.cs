@@ -13,12 +13,10 @@ public sealed class OffersWindowTests : IDisposable
     [SkippableFact]
     public void The_gift_opens_the_offers_popup_and_its_button_the_offerwall_which_closes_again()
     {
-        using var display = XvfbDisplay.Open();
-        Skip.If(display is null, "SKIP: no DISPLAY is set and Xvfb is not installed (apt-get install xvfb), so the window cannot open.");
-        Skip.If(XDoTool.ToolPath is null, "SKIP: xdotool is not installed (apt-get install xdotool), so the window cannot be clicked.");
+        using var display = WindowTest.Display();
 
         string shots = Path.Combine(_dir, "shots");
-        var input = new XDoTool(display.Display);
+        var input = WindowTest.Input(display);
         using var game = RunningGame.Start(["--data-dir", Path.Combine(_dir, "data"), "--shots", shots], display.GameEnvironment(_dir));
         Shots.WaitFor(shots, "Home+Consent", game);
         var (left, top) = input.WindowOrigin(Shots.ScreenLimit);
@@ -32,7 +30,7 @@ public sealed class OffersWindowTests : IDisposable
         player.Click(left + 984 / 2, top + 150 / 2, shows: "Home+Offers", after: "Home+Offers+Offer-Wall");
         player.Press("Escape", shows: "Home", after: "Home+Offers+Offer-Wall");
 
-        var result = game.Stop(TimeSpan.FromSeconds(30));
+        var result = game.Stop(GameProcess.HangLimit);
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
         Assert.DoesNotContain("[ERROR]", result.StandardError);
     }

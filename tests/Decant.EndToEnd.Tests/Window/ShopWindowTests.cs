@@ -20,9 +20,7 @@ public sealed class ShopWindowTests : IDisposable
     [SkippableFact]
     public void A_player_buys_a_bottle_with_coins_puts_it_in_use_and_plays_a_level_in_it()
     {
-        using var display = XvfbDisplay.Open();
-        Skip.If(display is null, "SKIP: no DISPLAY is set and Xvfb is not installed (apt-get install xvfb), so the window cannot open.");
-        Skip.If(XDoTool.ToolPath is null, "SKIP: xdotool is not installed (apt-get install xdotool), so the window cannot be clicked.");
+        using var display = WindowTest.Display();
 
         string shots = Path.Combine(_dir, "shots"), data = Path.Combine(_dir, "data");
         using (var seed = new SqliteSettingsDatabase(data, (_, _) => { }))
@@ -31,7 +29,7 @@ public sealed class ShopWindowTests : IDisposable
             // The consent question was answered on an earlier run.
             seed.Protected.SetInt("gdpr_status", 1);
         }
-        var input = new XDoTool(display.Display);
+        var input = WindowTest.Input(display);
         using var game = RunningGame.Start(["--data-dir", data, "--shots", shots, "--autoplay"], display.GameEnvironment(_dir));
         Shots.WaitFor(shots, "Home", game);
         var (left, top) = input.WindowOrigin(Shots.ScreenLimit);
@@ -44,7 +42,7 @@ public sealed class ShopWindowTests : IDisposable
         player.Press("Return", shows: "Play+Bottles");
         Shots.WaitFor(shots, "Play+Level-complete", game);
 
-        var result = game.Stop(TimeSpan.FromSeconds(30));
+        var result = game.Stop(GameProcess.HangLimit);
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
         Assert.DoesNotContain("[ERROR]", result.StandardError);
         // The level was played with the Slim bottle: the play scene says which bottle it made.

@@ -6,7 +6,6 @@ namespace Decant.EndToEnd.Tests.Window;
 /// <summary>A broken content file in the real game: one clear message on the console and in the log, exit code 2, and for a player an error screen.</summary>
 public sealed class StartupWindowTests : IDisposable
 {
-    private static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(3);
     private readonly string _dir = Directory.CreateTempSubdirectory("decant-e2e-start-").FullName;
 
     private string Content => Path.Combine(_dir, "content");
@@ -20,13 +19,12 @@ public sealed class StartupWindowTests : IDisposable
     [InlineData("levels.json", null, null, "", "cannot be read")]
     public void A_broken_content_file_ends_the_start_with_its_file_entry_and_fault_once_and_code_2(string file, string? find, string? replace, string entry, string fault)
     {
-        using var display = XvfbDisplay.Open();
-        Skip.If(display is null, "SKIP: no DISPLAY is set and Xvfb is not installed (apt-get install xvfb), so the window cannot open.");
+        using var display = WindowTest.Display();
         string path = BrokenContent(file, find, replace);
         string shot = Path.Combine(_dir, "shot.png");
 
         var result = GameProcess.Run(["--content", Content, "--data-dir", Data, "--unknown-switch", "--screenshot", shot, "--frames", "5"],
-            display.GameEnvironment(_dir), HangLimit);
+            display.GameEnvironment(_dir), GameProcess.HangLimit);
 
         Assert.Equal(ExitCodes.BadStart, result.ExitCode);
         string expected = $"[ERROR] Decant cannot start: A content file is broken. {path}: {(entry.Length > 0 ? entry + ": " : "")}";
@@ -43,25 +41,23 @@ public sealed class StartupWindowTests : IDisposable
     public void For_a_player_the_broken_file_stays_on_an_error_screen_until_a_key_is_pressed()
     {
         string screens = Directory.CreateDirectory(Path.Combine(_dir, "screen")).FullName;
-        using var display = XvfbDisplay.Open(screens);
-        Skip.If(display is null, "SKIP: no DISPLAY is set and Xvfb is not installed (apt-get install xvfb), so the window cannot open.");
-        Skip.If(XDoTool.ToolPath is null, "SKIP: xdotool is not installed (apt-get install xdotool), so no key can be pressed.");
+        using var display = WindowTest.Display(screens);
         BrokenContent("quests.json", "\"QuestsList\": [", "\"QuestsList\": [\"Nobody\", ");
-        var input = new XDoTool(display.Display);
+        var input = WindowTest.Input(display);
 
         using var game = RunningGame.Start(["--content", Content, "--data-dir", Data], display.GameEnvironment(_dir));
-        var (left, top) = input.WindowOrigin(HangLimit);
+        var (left, top) = input.WindowOrigin(GameProcess.HangLimit);
         if (display.ScreenFile is { } screen)
         {
             // The screen is the plain one: its dark background over the window, with the message in light text.
             // The window moves once after it appears, so its place is read again until the picture fits.
-            var until = DateTime.UtcNow + HangLimit;
+            var until = DateTime.UtcNow + GameProcess.HangLimit;
             while (XwdScreen.Read(screen).ShareNear(0x171446, left, top, 540, 960) < 0.8)
             {
                 Assert.False(game.HasExited, "the game closed instead of showing the error");
                 Assert.True(DateTime.UtcNow < until, "the error screen never appeared");
                 Thread.Sleep(100);
-                (left, top) = input.WindowOrigin(HangLimit);
+                (left, top) = input.WindowOrigin(GameProcess.HangLimit);
             }
             Assert.InRange(XwdScreen.Read(screen).ShareNear(0xFFF6E4, left, top, 540, 480, tolerance: 60), 0.0005, 0.2);
         }
@@ -72,7 +68,7 @@ public sealed class StartupWindowTests : IDisposable
         // Held until the game has answered, however slowly a loaded machine draws its frames.
         input.KeyDown("space");
         GameProcess.Result result;
-        try { result = game.WaitForExit(HangLimit); }
+        try { result = game.WaitForExit(GameProcess.HangLimit); }
         finally { input.KeyUp("space"); }
         Assert.Equal(ExitCodes.BadStart, result.ExitCode);
         Assert.Contains("QuestsList[0]: no quest is named \"Nobody\"", result.StandardError);

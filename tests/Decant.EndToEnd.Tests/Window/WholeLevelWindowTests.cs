@@ -18,12 +18,10 @@ public sealed class WholeLevelWindowTests : IDisposable
     [SkippableFact]
     public void Plays_the_first_level_from_home_takes_the_coins_and_ends_at_home_with_them_saved()
     {
-        using var display = XvfbDisplay.Open();
-        Skip.If(display is null, "SKIP: no DISPLAY is set and Xvfb is not installed (apt-get install xvfb), so the window cannot open.");
-        Skip.If(XDoTool.ToolPath is null, "SKIP: xdotool is not installed (apt-get install xdotool), so the window cannot be clicked.");
+        using var display = WindowTest.Display();
 
         string shots = Path.Combine(_dir, "shots"), data = Path.Combine(_dir, "data");
-        var input = new XDoTool(display.Display);
+        var input = WindowTest.Input(display);
         using var game = RunningGame.Start(["--data-dir", data, "--shots", shots, "--autoplay"], display.GameEnvironment(_dir));
         // A fresh save asks for advertising consent over the home screen; Esc puts the question off.
         Shots.WaitFor(shots, "Home+Consent", game);
@@ -37,7 +35,7 @@ public sealed class WholeLevelWindowTests : IDisposable
         player.Click(left + ClaimX / 2, top + ClaimY / 2, shows: "Home+Consent", after: "Play+Level-complete");
         player.Press("Escape", shows: "Home", after: "Play+Level-complete");
 
-        var result = game.Stop(TimeSpan.FromSeconds(30));
+        var result = game.Stop(GameProcess.HangLimit);
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
         Assert.DoesNotContain("[ERROR]", result.StandardError);
 

@@ -6,21 +6,18 @@ namespace Decant.EndToEnd.Tests.Window;
 /// <summary>The real game in a real window: under Xvfb with Mesa's software GL and ALSA's null device.</summary>
 public sealed class WindowTests : IDisposable
 {
-    // A generous bound on a hung window, not a measure of speed.
-    private static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(3);
     private readonly string _dir = Directory.CreateTempSubdirectory("decant-e2e-").FullName;
 
     [SkippableFact]
     public void Draws_the_first_scene_and_writes_a_screenshot()
     {
-        using var display = XvfbDisplay.Open();
-        Skip.If(display is null, "SKIP: no DISPLAY is set and Xvfb is not installed (apt-get install xvfb), so the window cannot open.");
+        using var display = WindowTest.Display();
 
         string shot = Path.Combine(_dir, "shots", "shot.png");
         string data = Path.Combine(_dir, "data");
         // Straight to the home screen: the splash fades by game time, so which frame of it a busy machine
         // catches would vary from run to run.
-        var result = GameProcess.Run(["--screenshot", shot, "--frames", "30", "--data-dir", data, "--open", "home"], display.GameEnvironment(_dir), HangLimit);
+        var result = GameProcess.Run(["--screenshot", shot, "--frames", "30", "--data-dir", data, "--open", "home"], display.GameEnvironment(_dir), GameProcess.HangLimit);
 
         Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
         Assert.DoesNotContain("[ERROR]", result.StandardError);
@@ -48,7 +45,7 @@ public sealed class WindowTests : IDisposable
     public void Without_a_display_says_so_and_exits_with_code_2()
     {
         var env = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
-        var result = GameProcess.Run(["--data-dir", Path.Combine(_dir, "data")], env, HangLimit);
+        var result = GameProcess.Run(["--data-dir", Path.Combine(_dir, "data")], env, GameProcess.HangLimit);
         Assert.Equal(DisplayCheck.NoDisplayExitCode, result.ExitCode);
         Assert.Contains("needs a graphical display", result.StandardError);
     }

@@ -16,9 +16,13 @@ public sealed class TelemetryFileTests : IDisposable
         Directory.Delete(_dataFolder, recursive: true);
     }
 
+    // A loaded machine can take seconds to sync a file: the tests wait for the writer however long it takes.
+    private static JsonLinesTelemetrySink Sink(string dataFolder) =>
+        new(dataFolder, flushWait: Timeout.InfiniteTimeSpan, closeWait: Timeout.InfiniteTimeSpan);
+
     private GameFixture Game(InMemorySettingsStore? protectedStore = null, InMemorySettingsStore? plain = null, IAdMediation? mediation = null)
     {
-        _sink = new JsonLinesTelemetrySink(_dataFolder);
+        _sink = Sink(_dataFolder);
         return new GameFixture(protectedStore: protectedStore, plainStore: plain, mediation: mediation, analytics: _sink, attribution: _sink).Start();
     }
 
@@ -159,7 +163,7 @@ public sealed class TelemetryFileTests : IDisposable
             File.WriteAllText(Path.Combine(dataFolder, "telemetry"), "not a folder");
         }
         else File.WriteAllText(dataFolder, "not a folder");
-        using var sink = new JsonLinesTelemetrySink(dataFolder);
+        using var sink = Sink(dataFolder);
         var game = new GameFixture(analytics: sink, attribution: sink).Start();
 
         game.StepSeconds(6f);

@@ -84,22 +84,8 @@ internal sealed class SkinnerStage : IDisposable
     public string[] Children(Transform? parent) =>
         Enumerable.Range(0, parent!.childCount).Select(i => parent.GetChild(i)).Where(c => c.gameObject.IsAlive).Select(c => c.gameObject.name).ToArray();
 
-    /// <summary>
-    /// Steps frames until <paramref name="done"/>, bounded by the wall clock: the loader's worker threads
-    /// take real time, however many frames pass meanwhile.
-    /// </summary>
-    public void StepUntil(Func<bool> done, string what)
-    {
-        var until = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        while (DateTime.UtcNow < until)
-        {
-            Harness.Engine.MakeCurrent();
-            if (done()) return;
-            Harness.Step();
-            Thread.Sleep(1);
-        }
-        throw new TimeoutException($"still waiting for {what}; log: {string.Join(" / ", Harness.Log.Lines.Select(l => l.Text))}");
-    }
+    /// <summary>Steps frames until <paramref name="done"/>: the loader's worker threads take real time, however many frames pass meanwhile.</summary>
+    public void StepUntil(Func<bool> done, string what) => Harness.StepUntilOffFrame(done, what);
 
     private static Sprite Picture(string name) => new(new Texture(4, 4, name), new RectangleF(0, 0, 4, 4), new Vector2(0.5f), 100f);
 

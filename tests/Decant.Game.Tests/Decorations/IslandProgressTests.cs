@@ -1,5 +1,6 @@
 using Decant.Game.Content.Shipped;
 using Decant.Game.Decorations;
+using Decant.Game.Scenes;
 
 namespace Decant.Game.Tests.Decorations;
 
@@ -87,11 +88,11 @@ public class IslandProgressTests
         var run = new IslandRun(store);
 
         run.Unlock();
-        run.Game.LoadScene(Scenes.GameScenes.Play);
+        run.Game.LoadScene(GameScenes.Play);
         run.H.StepSeconds(DecorationsManager.RewardDelay + 0.5f);
 
         Assert.Equal((GameContent.Islands[0].IslandReward, 1, 0), (run.Game.Coins.Coins, store.GetInt("currentIslandIndex"), store.GetInt("currentIslandLayer")));
-        run.Game.LoadScene(Scenes.GameScenes.Home);
+        run.Game.LoadScene(GameScenes.Home);
         run.H.StepSeconds(DecorationsManager.RewardDelay + 0.5f);
         Assert.Equal((GameContent.Islands[0].IslandReward, 1), (run.Game.Coins.Coins, run.Decorations.GetSelectedIslandDTO().Index));
         Assert.Equal(["mn_island_1"], run.Milestones);

@@ -67,9 +67,9 @@ public sealed class InternetTimeTests
         fixture.Request(quick, "SaveDateTime");
         // Both replies are in before the next frame, the later request's first.
         var inbox = fixture.Inbox;
-        Assert.True(SpinWait.SpinUntil(() => inbox.Waiting == 1, TimeSpan.FromSeconds(15)), "the quick reply");
+        TimeFixture.WaitUntil(() => inbox.Waiting == 1, "the quick reply");
         slowReply.SetResult();
-        Assert.True(SpinWait.SpinUntil(() => inbox.Waiting == 2, TimeSpan.FromSeconds(15)), "the slow reply");
+        TimeFixture.WaitUntil(() => inbox.Waiting == 2, "the slow reply");
         fixture.StepUntilAnswered(events: 2);
 
         Assert.Equal([("SaveDateTime", Noon.AddHours(1)), ("GetPassedTime", Noon)], fixture.Raised);

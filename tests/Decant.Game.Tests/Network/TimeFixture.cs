@@ -12,6 +12,12 @@ internal sealed class TimeFixture : IDisposable
     public static readonly string[] Purposes =
         ["UpdateDoubleEarningFinishTime", "LoadDoubleEarningFinishTime", "CheckOfflineEarning", "GetPassedTime", "SaveDateTime"];
 
+    /// <summary>
+    /// The requests' own limit here: a loaded machine can take longer than the game's ten seconds to answer on
+    /// loopback, and these tests are about the replies, not the limit (the unanswered row sets a short one).
+    /// </summary>
+    public const float RequestLimitSeconds = 120f;
+
     private readonly HttpWebRequests _web = new();
 
     public GameHarness Harness { get; }
@@ -31,6 +37,7 @@ internal sealed class TimeFixture : IDisposable
         });
         Harness.Start(0);
         Harness.Step();
+        Time._timeoutSeconds = RequestLimitSeconds;
         InternetTime.OnUpdateDoubleEarningFinishTime += t => Raised.Add((Purposes[0], t));
         InternetTime.OnLoadDoubleEarningFinishTime += t => Raised.Add((Purposes[1], t));
         InternetTime.OnCheckOfflineEarning += t => Raised.Add((Purposes[2], t));
@@ -64,17 +71,12 @@ internal sealed class TimeFixture : IDisposable
         Time.GetInternetTime(purpose);
     }
 
-    /// <summary>Runs frames, on real time, until the condition holds; replies come from other threads.</summary>
-    public void StepUntil(Func<bool> condition, string what, double seconds = 15)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline) throw new TimeoutException("Still waiting for: " + what);
-            Harness.Step();
-            Thread.Sleep(2);
-        }
-    }
+    /// <summary>Runs frames until the condition holds; replies come from other threads.</summary>
+    public void StepUntil(Func<bool> condition, string what) => Harness.StepUntilOffFrame(condition, what);
+
+    /// <summary>Waits, running no frame, until a worker has made the condition hold; the bound only catches a hang.</summary>
+    public static void WaitUntil(Func<bool> condition, string what) =>
+        Assert.True(SpinWait.SpinUntil(condition, GameHarness.OffFrameHangLimit), "Still waiting for: " + what);
 
     /// <summary>Runs until a request has ended, by its event or its log line.</summary>
     public void StepUntilAnswered(int events, int failures = 0) =>

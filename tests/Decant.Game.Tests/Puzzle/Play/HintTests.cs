@@ -19,16 +19,8 @@ public class HintTests
     }
 
     /// <summary>The search runs on a worker thread, in real time, however fast the frames are stepped.</summary>
-    private static void StepUntilAnswered(PlayScreen play, Func<bool> answered, string what)
-    {
-        var limit = System.Diagnostics.Stopwatch.StartNew();
-        while (!answered())
-        {
-            if (limit.Elapsed > TimeSpan.FromSeconds(20)) throw new TimeoutException("no answer from the hint: " + what);
-            play.Game.Step();
-            Thread.Sleep(1);
-        }
-    }
+    private static void StepUntilAnswered(PlayScreen play, Func<bool> answered, string what) =>
+        play.Game.Harness.StepUntilOffFrame(answered, "no answer from the hint: " + what);
 
     [Fact]
     public void Following_the_hints_alone_wins_the_level_and_only_hints_beyond_the_free_ones_cost_coins()

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Decant.Game.Content;
 
-namespace Decant.Game.Tests.Decorations;
+namespace Decant.Game.Tests.Content;
 
 /// <summary>The shipped islands make a series a player can climb; a broken islands file fails with its file, entry and fault named.</summary>
 public sealed class IslandsLoaderTests : IDisposable

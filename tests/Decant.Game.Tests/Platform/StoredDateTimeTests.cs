@@ -1,6 +1,6 @@
 using Decant.Game.Platform;
 
-namespace Decant.Game.Tests.Progress;
+namespace Decant.Game.Tests.Platform;
 
 /// <summary>Stored date-times read back exactly what was written, whatever their kind.</summary>
 public class StoredDateTimeTests

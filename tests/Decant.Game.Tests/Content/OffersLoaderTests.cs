@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Decant.Game.Content;
 
-namespace Decant.Game.Tests.Network;
+namespace Decant.Game.Tests.Content;
 
 /// <summary>content/offers.json: the shipped tasks load, and a broken one is named with its entry and fault.</summary>
 public sealed class OffersLoaderTests : IDisposable

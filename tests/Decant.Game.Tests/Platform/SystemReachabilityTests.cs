@@ -1,7 +1,7 @@
 using System.Net.NetworkInformation;
 using Decant.Game.Platform;
 
-namespace Decant.Game.Tests.Network;
+namespace Decant.Game.Tests.Platform;
 
 /// <summary>The system's network flag is read at start and on each change, never by the frames that read it.</summary>
 public sealed class SystemReachabilityTests

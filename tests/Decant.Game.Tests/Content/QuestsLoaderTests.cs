@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Decant.Game.Content;
 
-namespace Decant.Game.Tests.Quests;
+namespace Decant.Game.Tests.Content;
 
 /// <summary>The shipped quests load; a broken quests file fails with its file, entry and fault named.</summary>
 public sealed class QuestsLoaderTests : IDisposable

@@ -1,7 +1,7 @@
 using Decant.Game.Platform;
 using Decant.Game.Scenes;
 
-namespace Decant.Game.Tests.Shell;
+namespace Decant.Game.Tests.Scenes;
 
 /// <summary>The rating dialog behind the rate prompt: one answer per showing, and no asking once rated.</summary>
 public class RateDialogTests
