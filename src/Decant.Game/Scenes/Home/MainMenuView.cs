@@ -67,12 +67,7 @@ internal static class MainMenuView
     private static void IslandsProgress(RectTransform button)
     {
         var widget = UIFactory.Rect(button, "Progress").Place(Anchors.Bottom, new Vector2(150f, 40f), new Vector2(0f, -54f), new Vector2(0.5f, 1f));
-        var progress = widget.gameObject.AddComponent<UI_DecorationsProgress>();
-        var holder = UIFactory.Rect(widget, "Bar").Stretch();
-        var bar = UiKit.ProgressSlider(holder, new Vector2(150f, 40f), gold: true);
-        progress.sld_layersProgress = bar;
-        progress.l_progressText = bar.GetComponent<KitProgressBar>()!.label;
-        progress.l_progressText!.fontSize = 30f;
+        var progress = IslandProgressView.Build(widget, new Vector2(150f, 40f), 30f);
         var mark = UiKit.Badge(button, "!");
         progress.notifMark = mark.Disc.gameObject;
     }

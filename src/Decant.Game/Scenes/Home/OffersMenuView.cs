@@ -20,8 +20,7 @@ internal static class OffersMenuView
         IdleMotion.Bob(gift.rectTransform, 10f);
         HomePopups.Body(panel, "Try a few things from the Decant studio: new pages to follow and more games to play.",
             new Vector2(720f, 200f), -60f);
-        var open = UiKit.Button(panel, "See offers", ButtonStyle.Gold, "icon_star", new Vector2(480f, 150f), name: "See Offers");
-        open.rectTransform.Place(Anchors.Bottom, new Vector2(480f, 150f), new Vector2(0f, 70f));
+        var open = UiKit.PanelButton(panel, "See offers", ButtonStyle.Gold, "icon_star", new Vector2(480f, 150f), name: "See Offers");
         open.Button.onClick.AddAuthoredListener(popup.Menu.OpenOfferWalls);
         return popup.Menu;
     }
