@@ -1,4 +1,4 @@
-using Decant.Engine.UI;
+using Decant.Game.Tests.Ui;
 using Decant.Game.Progress;
 using Decant.Game.Tests.Shell;
 using Quests;
@@ -95,20 +95,12 @@ public class QuestMenuTests
         var rows = game.Find<QuestsMenu>("Popup Canvas/Quests").ui_QuestsITems.Prepend(game.Find<MainMenu>("Home Canvas").mainMenuQuestItem!);
 
         foreach (var row in rows)
-        {
-            var parts = new (string Name, GameObject Part)[]
-            {
+            LayoutAssert.Apart(row.quest!.name,
+            [
                 ("title", row.l_title!.gameObject), ("description", row.l_description!.gameObject), ("bar", row.sld_progress!.gameObject),
                 ("reward", row.l_rewardAmount!.transform.parent!.gameObject), ("in progress", row.inProgressGo!), ("claim button", row.btn_Claim!),
-            };
-            foreach (var (a, i) in parts.Select((p, i) => (p, i)))
-                // The claim button takes the place of "in progress"; they never show together.
-                foreach (var b in parts.Skip(i + 1).Where(b => (a.Name, b.Name) != ("in progress", "claim button")))
-                    Assert.False(Overlap(Bounds(a.Part), Bounds(b.Part)), $"{row.quest!.name}: the {a.Name} runs into the {b.Name}");
-        }
-
-        static Rect Bounds(GameObject go) => go.GetComponent<RectTransform>()!.GetWorldBounds();
-        // Edges that touch (within rounding) are fine.
-        static bool Overlap(Rect a, Rect b) => a.xMin < b.xMax - 0.5f && b.xMin < a.xMax - 0.5f && a.yMin < b.yMax - 0.5f && b.yMin < a.yMax - 0.5f;
+            ],
+            // The claim button takes the place of "in progress".
+            ("in progress", "claim button"));
     }
 }
