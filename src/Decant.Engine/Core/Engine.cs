@@ -169,29 +169,19 @@ public sealed partial class Engine
         _pendingStart.Clear();
     }
 
-    private void RunUpdate()
-    {
-        var list = _behaviours;
-        int count = list.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var b = list[i];
-            if (b.LifeState != LifecycleState.Started) continue;
-            try { b.Update(); }
-            catch (Exception ex) { ReportFailure(b, "Update", ex); }
-        }
-    }
+    private void RunUpdate() => RunStarted("Update", static b => b.Update());
 
-    private void RunLateUpdate()
+    private void RunLateUpdate() => RunStarted("LateUpdate", static b => b.LateUpdate());
+
+    // Components added during the pass wait for the next frame: they have not started yet.
+    private void RunStarted(string what, Action<Behaviour> call)
     {
         var list = _behaviours;
         int count = list.Count;
         for (int i = 0; i < count; i++)
         {
             var b = list[i];
-            if (b.LifeState != LifecycleState.Started) continue;
-            try { b.LateUpdate(); }
-            catch (Exception ex) { ReportFailure(b, "LateUpdate", ex); }
+            if (b.LifeState == LifecycleState.Started) SafeCall(b, what, call);
         }
     }
 

@@ -212,6 +212,34 @@ internal static class UiPainter
         return SpriteMaker.Make(c, name, border: new Vector4(left, left, left, left));
     }
 
+    /// <summary>
+    /// The upper arc of a ring about a hub at the middle of the sprite's bottom edge, from x = −halfWidth to
+    /// +halfWidth on its middle radius, cut into equal spans of x, one colour each, with radial seams and round ends,
+    /// on a dark rim and with a light band along its outer edge.
+    /// </summary>
+    public static Sprite Gauge(string name, float radius, float thickness, float rim, float halfWidth, IReadOnlyList<Color> zones)
+    {
+        float half = thickness / 2f, reach = half + rim;
+        int w = (int)MathF.Ceiling(2f * (radius + reach)) + 4, h = (int)MathF.Ceiling(radius + reach) + 2;
+        var hub = new Vector2(w / 2f, h);
+        // Screen angles run clockwise with y down: from the left end over the top to the right end.
+        float end = MathF.Atan2(MathF.Sqrt(radius * radius - halfWidth * halfWidth), halfWidth) * 180f / MathF.PI;
+        float start = end - 180f, sweep = 180f - 2f * end;
+        var c = new PixelCanvas(w, h);
+        c.Fill(Shape.Arc(hub, radius, start, sweep, thickness + 2f * rim), UiTheme.IndigoDeep.WithAlpha(0.9f));
+        float zoneWidth = 2f * halfWidth / zones.Count;
+        // A pixel takes the colour of the span in which its radius crosses the middle of the band.
+        var colours = new Paint([MethodImpl(Hot.Path)] (Vector2 p) =>
+        {
+            var d = p - hub;
+            float x = d.X * radius / MathF.Max(d.Length(), 1f);
+            return zones[Math.Clamp((int)((x + halfWidth) / zoneWidth), 0, zones.Count - 1)];
+        });
+        c.Fill(Shape.Arc(hub, radius, start, sweep, thickness), colours);
+        c.Fill(Shape.Arc(hub, radius + half * 0.55f, start, sweep, half * 0.3f), White.WithAlpha(0.28f));
+        return SpriteMaker.Make(c, name);
+    }
+
     public static Sprite WhiteCircle(string name, int size)
     {
         var c = new PixelCanvas(size, size);

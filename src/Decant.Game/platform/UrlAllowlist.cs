@@ -14,7 +14,5 @@ public sealed class UrlAllowlist
     /// <summary>Opens nothing; for a game without settings.</summary>
     public static UrlAllowlist None { get; } = new([]);
 
-    public IReadOnlyCollection<string> Addresses => _addresses;
-
     public bool Allows(string? address) => address is not null && _addresses.Contains(address);
 }

@@ -12,8 +12,8 @@ namespace Decant.EndToEnd.Tests.Window;
 public sealed class IslandsWindowTests : IDisposable
 {
     // Canvas points (1080 × 1920, from the top left); the window shows the canvas at half size.
-    private static readonly (int X, int Y) Play = (540, 1410), Claim = (540, 1530), Islands = (100, 710),
-        Unlock = (540, 1629), Collect = (540, 1347), Quests = (980, 960), FirstQuestClaim = (850, 494);
+    private static readonly (int X, int Y) Play = (540, 1410), Claim = (540, 1530), Islands = (100, 670),
+        Unlock = (540, 1629), Collect = (540, 1347), Quests = (980, 950), FirstQuestClaim = (850, 494);
 
     private readonly string _dir = Directory.CreateTempSubdirectory("decant-e2e-islands-").FullName;
 

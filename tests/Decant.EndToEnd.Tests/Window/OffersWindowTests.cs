@@ -25,7 +25,7 @@ public sealed class OffersWindowTests : IDisposable
         player.Press("Escape", shows: "Home");
 
         // Canvas points halved: the window shows the 1080 × 1920 canvas at half size.
-        player.Click(left + 980 / 2, top + 545 / 2, shows: "Home+Offers");
+        player.Click(left + 980 / 2, top + 670 / 2, shows: "Home+Offers");
         player.Click(left + 540 / 2, top + 1336 / 2, shows: "Home+Offers+Offer-Wall");
         player.Click(left + 984 / 2, top + 150 / 2, shows: "Home+Offers", after: "Home+Offers+Offer-Wall");
         player.Press("Escape", shows: "Home", after: "Home+Offers+Offer-Wall");

@@ -9,6 +9,9 @@ public static partial class UiKit
     private const float RibbonHeight = 158f;
     private const float CloseSize = 100f;
 
+    /// <summary>How far above a popup panel's bottom edge its buttons stand.</summary>
+    private const float PanelButtonLift = 70f;
+
     /// <summary>The ribbon sprite's band centre sits this far above the sprite's centre.</summary>
     private const float RibbonBandLift = 15f;
 
@@ -28,6 +31,15 @@ public static partial class UiKit
         float wide = text.preferredWidth;
         if (wide > room) text.fontSize *= room / wide;
         return (ribbon, text);
+    }
+
+    /// <summary>A button on a popup panel's bottom edge, <paramref name="x"/> from its middle, where every popup puts its answers.</summary>
+    public static KitButton PanelButton(RectTransform panel, string label, ButtonStyle style, string? icon, Vector2 size,
+        float x = 0f, float fontSize = UiMetrics.ButtonLabelSize, string? name = null)
+    {
+        var button = Button(panel, label, style, icon, size, fontSize, name ?? label);
+        button.rectTransform.Place(Anchors.Bottom, size, new Vector2(x, PanelButtonLift));
+        return button;
     }
 
     /// <summary>A popup driven by a plain <see cref="Menu"/>.</summary>

@@ -266,8 +266,8 @@ public sealed class BottleController : Behaviour
         directionMultiplier = -side;
     }
 
-    /// <summary>How far the body of a pouring bottle reaches out to its side of the target's mouth.</summary>
-    public const float SwingReach = BottleSlots.BottleHeight - 0.4f;
+    /// <summary>How far the body of a pouring bottle reaches out to its side of the target's mouth: tipped past level, its whole length and a little of its rim.</summary>
+    public const float SwingReach = BottleSlots.BottleHeight + 0.2f;
 
     /// <summary>The x the camera centres the board on.</summary>
     public const float BoardCentreX = 0f;

@@ -26,9 +26,6 @@ public sealed class GameController : Behaviour
     /// <summary>Pours between their start and the source's return home; undo waits for none of them, it is refused.</summary>
     public int poursRunning { get; internal set; }
 
-    /// <summary>Taps waiting for a bottle that is still in a pour.</summary>
-    public int waitingTaps => _waitingCount;
-
     /// <summary>Nothing is being poured or waiting to be: what is on the board is what shows.</summary>
     public bool IsIdle => poursRunning == 0 && _waitingCount == 0;
 

@@ -15,11 +15,6 @@ public sealed class SelectionGlow : Behaviour
 
     private float _shown, _wanted, _clock;
 
-    public bool IsShown => _wanted > 0f;
-
-    /// <summary>How strongly the halo shows now, 0 to 1.</summary>
-    public float Strength => _shown;
-
     public void Show()
     {
         if (_wanted == 0f) _clock = 0f;

@@ -90,12 +90,7 @@ internal static class DecorationsView
     private static void Progress(RectTransform screen)
     {
         var widget = UIFactory.Rect(screen, "Progress").Place(Anchors.Top, new Vector2(640f, 80f), new Vector2(0f, -460f));
-        var progress = widget.gameObject.AddComponent<UI_DecorationsProgress>();
-        var holder = UIFactory.Rect(widget, "Bar").Stretch();
-        var bar = UiKit.ProgressSlider(holder, new Vector2(560f, 64f), gold: true);
-        progress.sld_layersProgress = bar;
-        progress.l_progressText = bar.GetComponent<KitProgressBar>()!.label;
-        progress.l_progressText!.fontSize = 44f;
+        var progress = IslandProgressView.Build(widget, new Vector2(560f, 64f), 44f);
         var index = UiKit.Label(widget, "", TextStyle.Caption, Color.white, name: "Index");
         index.gameObject.SetActive(false);
         progress.l_islandIndex = index;

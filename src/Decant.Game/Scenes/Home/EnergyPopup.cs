@@ -21,8 +21,7 @@ internal static class EnergyPopup
         var timer = HomePopups.Body(panel, "", new Vector2(700f, 70f), -60f, "Timer");
         HomePopups.Body(panel, "Watch a short video for 3 energy now.", new Vector2(700f, 120f), -150f, "Offer");
 
-        var watch = UiKit.Button(panel, "+3 Energy", ButtonStyle.Gold, "icon_advert", new Vector2(560f, 160f), 58f, "Watch");
-        watch.rectTransform.Place(Anchors.Bottom, new Vector2(560f, 160f), new Vector2(0f, 70f));
+        var watch = UiKit.PanelButton(panel, "+3 Energy", ButtonStyle.Gold, "icon_advert", new Vector2(560f, 160f), fontSize: 58f, name: "Watch");
         menu.b_AddMoreEnergy = watch.Button;
 
         var view = menu.gameObject.AddComponent<EnergyPopupView>();

@@ -89,8 +89,7 @@ internal static class HomePopups
     /// <summary>One of the two answers side by side along a panel's bottom.</summary>
     public static KitButton Answer(RectTransform panel, string label, ButtonStyle style, string? icon, float x, Action onClick)
     {
-        var button = UiKit.Button(panel, label, style, icon, new Vector2(340f, 150f), name: label);
-        button.rectTransform.Place(Anchors.Bottom, new Vector2(340f, 150f), new Vector2(x, 70f));
+        var button = UiKit.PanelButton(panel, label, style, icon, new Vector2(340f, 150f), x);
         button.Button.onClick.AddAuthoredListener(onClick);
         return button;
     }

@@ -106,10 +106,11 @@ internal static class HomeScreen
             [UiTheme.Gold, UiTheme.Plum],
             [UiTheme.Leaf, UiTheme.Leaf, UiTheme.Leaf, UiTheme.Leaf],
         ];
-        UiKit.Icon(canvas, "pill", 0f, name: "Shelf").rectTransform.Place(Anchors.Center, new Vector2(860f, 44f), new Vector2(0f, -80f));
+        // Narrow enough to end clear of the side buttons' captions.
+        UiKit.Icon(canvas, "pill", 0f, name: "Shelf").rectTransform.Place(Anchors.Center, new Vector2(720f, 44f), new Vector2(0f, -80f));
         for (int i = 0; i < bottles.Length; i++)
         {
-            var bottle = UiBottle.Create(canvas, $"Bottle {i + 1}", bottles[i], Anchors.Center, new Vector2(-300f + 200f * i, 122f), 0.88f);
+            var bottle = UiBottle.Create(canvas, $"Bottle {i + 1}", bottles[i], Anchors.Center, new Vector2(-270f + 180f * i, 122f), 0.88f);
             IdleMotion.Bob(bottle, 8f, phase: i * 0.23f);
         }
     }

@@ -9,13 +9,14 @@ namespace Decant.Game.Scenes;
 
 /// <summary>
 /// The main menu on the home screen: the quest row above Play, the islands entry (with its progress and the
-/// star's landing place) and the video counter down the left side, and the quests entry with its mark on
-/// the right. The whole home screen is the menu's canvas, so closing it fades home away to show the islands.
+/// star's landing place) over the video counter on the left, and the quests entry with its mark on the right,
+/// under the offers gift. The whole home screen is the menu's canvas, so closing it fades home away to show the islands.
 /// </summary>
 internal static class MainMenuView
 {
     public const float SideX = 440f;
-    public const float SideY = 250f;
+    public const float SideY = 290f;
+    public const float LowerSideY = 10f;
     public const float SideSize = 140f;
 
     public static MainMenu Build(Transform canvas, DecorationsMenu decorations, Func<Quests.UI.QuestsMenu?> quests)
@@ -38,11 +39,11 @@ internal static class MainMenuView
         islands.gameObject.AddComponent<BumpAnimation>();
         IslandsProgress(islands.rectTransform);
 
-        var questsButton = Side(canvas, "Quests", "icon_check", ButtonStyle.Primary, SideX, SideY - 250f, () => quests()?.Open());
+        var questsButton = Side(canvas, "Quests", "icon_check", ButtonStyle.Primary, SideX, LowerSideY, () => quests()?.Open());
         var mark = UiKit.Badge(questsButton.rectTransform, "!");
         menu.notifMark = mark.Disc.gameObject;
 
-        var videos = Side(canvas, "Videos", "icon_advert", ButtonStyle.Secondary, -SideX, SideY - 250f, null);
+        var videos = Side(canvas, "Videos", "icon_advert", ButtonStyle.Secondary, -SideX, LowerSideY, null);
         var count = UiKit.Badge(videos.rectTransform, "0");
         count.Disc.sprite = KitSprites.Get("kit_round_leaf");
         videos.gameObject.AddComponent<UI_AdsCounter>().l_adsNumber = count.Count;
@@ -50,7 +51,7 @@ internal static class MainMenuView
     }
 
     /// <summary>A round side button with its caption underneath.</summary>
-    private static KitButton Side(Transform canvas, string name, string icon, ButtonStyle style, float x, float y, Action? onClick)
+    public static KitButton Side(Transform canvas, string name, string icon, ButtonStyle style, float x, float y, Action? onClick)
     {
         var button = UiKit.IconButton(canvas, icon, style, SideSize, name);
         button.rectTransform.At(x, y);
@@ -65,13 +66,8 @@ internal static class MainMenuView
     /// <summary>Under the islands button: a small bar of the current island's layers, and a mark while one can be bought.</summary>
     private static void IslandsProgress(RectTransform button)
     {
-        var widget = UIFactory.Rect(button, "Progress").Place(Anchors.Bottom, new Vector2(150f, 40f), new Vector2(0f, -70f), new Vector2(0.5f, 1f));
-        var progress = widget.gameObject.AddComponent<UI_DecorationsProgress>();
-        var holder = UIFactory.Rect(widget, "Bar").Stretch();
-        var bar = UiKit.ProgressSlider(holder, new Vector2(150f, 40f), gold: true);
-        progress.sld_layersProgress = bar;
-        progress.l_progressText = bar.GetComponent<KitProgressBar>()!.label;
-        progress.l_progressText!.fontSize = 30f;
+        var widget = UIFactory.Rect(button, "Progress").Place(Anchors.Bottom, new Vector2(150f, 40f), new Vector2(0f, -54f), new Vector2(0.5f, 1f));
+        var progress = IslandProgressView.Build(widget, new Vector2(150f, 40f), 30f);
         var mark = UiKit.Badge(button, "!");
         progress.notifMark = mark.Disc.gameObject;
     }

@@ -8,8 +8,6 @@ namespace Decant.Game.Scenes;
 /// <summary>The offers popup of the home screen, and the gift on the home screen that opens it.</summary>
 internal static class OffersMenuView
 {
-    private const float EntrySize = 136f;
-
     public static OffersMenu Build(Transform canvas)
     {
         var popup = UiKit.Popup<OffersMenu>(canvas, "Offers", new Vector2(900f, 980f), "Offers");
@@ -22,23 +20,15 @@ internal static class OffersMenuView
         IdleMotion.Bob(gift.rectTransform, 10f);
         HomePopups.Body(panel, "Try a few things from the Decant studio: new pages to follow and more games to play.",
             new Vector2(720f, 200f), -60f);
-        var open = UiKit.Button(panel, "See offers", ButtonStyle.Gold, "icon_star", new Vector2(480f, 150f), name: "See Offers");
-        open.rectTransform.Place(Anchors.Bottom, new Vector2(480f, 150f), new Vector2(0f, 70f));
+        var open = UiKit.PanelButton(panel, "See offers", ButtonStyle.Gold, "icon_star", new Vector2(480f, 150f), name: "See Offers");
         open.Button.onClick.AddAuthoredListener(popup.Menu.OpenOfferWalls);
         return popup.Menu;
     }
 
-    /// <summary>A gift under the coins that opens the offers popup, with its caption like the home screen's actions.</summary>
+    /// <summary>The gift across from the islands entry that opens the offers popup, a side button like it.</summary>
     public static void Entry(Transform canvas, Action open)
     {
-        var button = UIFactory.Button(canvas, "Offers", null, null, UiSprites.Get("icon_gift"));
-        button.rectTransform.Place(Anchors.TopRight, new Vector2(EntrySize), new Vector2(-100f, -545f), Anchors.Center);
-        button.onClick.AddAuthoredListener(UiAudio.Click, button);
-        button.onClick.AddAuthoredListener(open);
-        IdleMotion.Pulse(button.transform, 0.06f, 1.4f);
-        var caption = UiKit.Label(button.rectTransform, "Offers", TextStyle.Caption, Color.white, outline: UiTheme.IndigoDeep, name: "Caption");
-        caption.fontSize = 36f;
-        caption.bold = true;
-        caption.rectTransform.Place(Anchors.Bottom, new Vector2(240f, 50f), new Vector2(0f, 0f), new Vector2(0.5f, 1f));
+        var button = MainMenuView.Side(canvas, "Offers", "icon_gift", ButtonStyle.Secondary, MainMenuView.SideX, MainMenuView.SideY, open);
+        IdleMotion.Pulse(button.gameObject.transform, 0.06f, 1.4f);
     }
 }

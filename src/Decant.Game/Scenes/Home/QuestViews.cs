@@ -110,8 +110,7 @@ internal static class QuestViews
         var reward = UiKit.CurrencyPill(panel, "icon_coin", "0", width: 300f, name: "Reward");
         reward.rectTransform.At(0f, -140f);
         menu.l_rewardAmount = reward.Amount;
-        var claim = UiKit.Button(panel, "Claim", ButtonStyle.Leaf, "icon_check", new Vector2(480f, 150f), name: "Claim");
-        claim.rectTransform.Place(Anchors.Bottom, new Vector2(480f, 150f), new Vector2(0f, 70f));
+        var claim = UiKit.PanelButton(panel, "Claim", ButtonStyle.Leaf, "icon_check", new Vector2(480f, 150f));
         claim.Button.onClick.AddAuthoredListener(menu.ClaimReward, menu);
         return menu;
     }

@@ -25,8 +25,7 @@ internal static class RewardsPopupView
         var amount = UiKit.CurrencyPill(panel, "icon_coin", "0", width: 320f, name: "Amount");
         amount.rectTransform.At(0f, -160f);
         menu.l_coinsAmount = amount.Amount;
-        var collect = UiKit.Button(panel, "Collect", ButtonStyle.Gold, "icon_check", new Vector2(480f, 150f), name: "Collect");
-        collect.rectTransform.Place(Anchors.Bottom, new Vector2(480f, 150f), new Vector2(0f, 70f));
+        var collect = UiKit.PanelButton(panel, "Collect", ButtonStyle.Gold, "icon_check", new Vector2(480f, 150f));
         collect.Button.onClick.AddAuthoredListener(menu.Close, menu);
         menu.chestAudioSource = menu.gameObject.AddComponent<AudioSource>();
         menu.chestAudioSource.clip = SoundBank.Chest;

@@ -16,8 +16,7 @@ internal static class SaveNoticePopup
         UiKit.Icon(panel, "icon_info", 130f, UiTheme.Aqua, "Badge").rectTransform.At(0f, 290f);
         var message = HomePopups.Body(panel, "", new Vector2(780f, 420f), -20f);
         message.fontSize = 40f;
-        var ok = UiKit.Button(panel, "OK", ButtonStyle.Leaf, "icon_check", new Vector2(340f, 150f), name: "OK");
-        ok.rectTransform.Place(Anchors.Bottom, new Vector2(340f, 150f), new Vector2(0f, 70f));
+        var ok = UiKit.PanelButton(panel, "OK", ButtonStyle.Leaf, "icon_check", new Vector2(340f, 150f));
         ok.Button.onClick.AddAuthoredListener(popup.Menu.Close);
         var teller = popup.Root.AddComponent<SaveNoticeTeller>();
         teller.popup = popup.Menu;

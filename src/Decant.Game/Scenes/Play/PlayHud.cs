@@ -64,22 +64,13 @@ internal static class PlayHud
     {
         var help = Booster(canvas, "Hint", "icon_hint", -1.5f * BoosterPitch, ButtonStyle.Primary, hint.RequestHint, hint);
         hint.priceText = Price(help.rectTransform);
-        var free = UiKit.Badge(help.rectTransform, "3", 64f);
-        hint.freeLeft = free.Count;
-        var freeFollow = help.gameObject.AddComponent<BadgeFollower>();
-        freeFollow.count = free.Count.gameObject;
-        freeFollow.disc = free.Disc.gameObject;
+        hint.freeLeft = CountBadge(help.rectTransform);
         HintLine(canvas, hint);
 
         var undo = Booster(canvas, "Undo", "icon_undo", -0.5f * BoosterPitch, ButtonStyle.Secondary, controller.UndoMoveCLicked, controller);
         hint.undoButton = undo.rectTransform;
         controller.undoPriceTxt = Price(undo.rectTransform);
-        var badge = UiKit.Badge(undo.rectTransform, "3", 64f);
-        controller.undoMovesLeft = badge.Count;
-        // The controller shows and hides the count; its red disc goes with it.
-        var follow = undo.gameObject.AddComponent<BadgeFollower>();
-        follow.count = badge.Count.gameObject;
-        follow.disc = badge.Disc.gameObject;
+        controller.undoMovesLeft = CountBadge(undo.rectTransform);
         controller.undoAdsIcon = AdvertMark(undo.rectTransform);
 
         var bottle = Booster(canvas, "Extra Bottle", "icon_add_bottle", 0.5f * BoosterPitch, ButtonStyle.Leaf, controller.addOneTubeBtnClicked, controller);
@@ -95,6 +86,16 @@ internal static class PlayHud
         controller.skipLevelPrice_txt = Price(skip.rectTransform);
         AdvertMark(skip.rectTransform).SetActive(true);
         controller.btn_skipButton = skip.Button;
+    }
+
+    /// <summary>A booster's count of free uses; game code shows and hides the count, and its red disc goes with it.</summary>
+    private static Text CountBadge(RectTransform booster)
+    {
+        var badge = UiKit.Badge(booster, "3", 64f);
+        var follow = booster.gameObject.AddComponent<BadgeFollower>();
+        follow.count = badge.Count.gameObject;
+        follow.disc = badge.Disc.gameObject;
+        return badge.Count;
     }
 
     private static KitButton Booster(Transform canvas, string name, string icon, float x, ButtonStyle style, Action onClick, Behaviour owner)

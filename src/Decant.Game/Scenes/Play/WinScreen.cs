@@ -18,6 +18,7 @@ internal static class WinScreen
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color[] ZoneColours = [UiTheme.Aqua, UiTheme.Leaf, UiTheme.Coral, UiTheme.Leaf, UiTheme.Aqua];
+    private static readonly Lazy<Sprite> Arc = new(() => UiPainter.Gauge("gauge", ArcRadius, 64f, 10f, NeedleHalfWidth, ZoneColours));
 
     public static WinMenu Build(Transform canvas)
     {
@@ -80,16 +81,9 @@ internal static class WinScreen
     private static void Gauge(Transform content, WinMenu menu)
     {
         var gauge = UIFactory.Rect(content, "Gauge").Place(Anchors.Top, new Vector2(10f, 10f), new Vector2(0f, -700f), Centre);
-        float from = MathF.Atan2(Height(-NeedleHalfWidth), -NeedleHalfWidth), to = MathF.Atan2(Height(NeedleHalfWidth), NeedleHalfWidth);
-        const int dots = 44;
-        for (int pass = 0; pass < 2; pass++)
-            for (int i = 0; i <= dots; i++)
-            {
-                float a = from + (to - from) * i / dots;
-                float x = MathF.Cos(a) * ArcRadius;
-                var colour = pass == 0 ? UiTheme.IndigoDeep.WithAlpha(0.85f) : ZoneColours[ZoneOf(x)];
-                UiKit.Icon(gauge, "circle_white", pass == 0 ? 84f : 64f, colour).rectTransform.At(x, MathF.Sin(a) * ArcRadius);
-            }
+        var arc = UIFactory.Image(gauge, "Arc", Arc.Value, Color.white);
+        arc.rectTransform.Place(Anchors.Center, new Vector2(arc.sprite!.rect.Width, arc.sprite.rect.Height), Vector2.Zero, new Vector2(0.5f, 0f));
+        arc.raycastTarget = false;
         int[] multipliers = [.. menu._bonusMultiplyer];
         for (int z = 0; z < 5; z++)
         {
@@ -103,10 +97,10 @@ internal static class WinScreen
 
         var needle = UIFactory.Rect(gauge, "Needle").Place(Anchors.Center, new Vector2(40f, 40f));
         var bar = UIFactory.Image(needle, "Bar", KitSprites.Get("rounded_white"), UiTheme.IndigoDeep);
-        bar.rectTransform.Place(Anchors.Center, new Vector2(34f, ArcRadius + 60f), new Vector2(0f, -ArcRadius / 2f + 24f));
+        bar.rectTransform.Place(Anchors.Center, new Vector2(34f, ArcRadius + 36f), new Vector2(0f, -ArcRadius / 2f + 12f));
         bar.raycastTarget = false;
         var core = UIFactory.Image(needle, "Core", KitSprites.Get("rounded_white"), UiTheme.RoseDeep);
-        core.rectTransform.Place(Anchors.Center, new Vector2(18f, ArcRadius + 44f), new Vector2(0f, -ArcRadius / 2f + 24f));
+        core.rectTransform.Place(Anchors.Center, new Vector2(18f, ArcRadius + 20f), new Vector2(0f, -ArcRadius / 2f + 12f));
         core.raycastTarget = false;
         UiKit.Icon(needle, "slider_handle", 70f).rectTransform.At(0f, 0f);
         NeedleSwing.Place(needle, -NeedleHalfWidth, ArcRadius);
@@ -121,7 +115,4 @@ internal static class WinScreen
         menu.sliderAnimator = animator;
     }
 
-    private static float Height(float x) => MathF.Sqrt(ArcRadius * ArcRadius - x * x);
-
-    private static int ZoneOf(float x) => Math.Clamp((int)((x + NeedleHalfWidth) / ZoneWidth), 0, 4);
 }

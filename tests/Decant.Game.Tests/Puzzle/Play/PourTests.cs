@@ -155,27 +155,32 @@ public class PourTests
         Assert.DoesNotContain("pour", table.Game.Host.Audio.Played);
     }
 
-    [Fact]
-    public void A_pour_into_the_right_half_tilts_clockwise_and_stays_on_screen()
+    // Three bottles: from the left into the right half. Eleven (a row of seven over four): from the upper row's
+    // right into the last bottle of the lower one, where the body on its own side would leave the screen.
+    [Theory]
+    [InlineData(3, 0, 2, 1f)]
+    [InlineData(11, 5, 10, 1f)]
+    public void A_pour_into_the_right_half_stays_on_screen(int bottles, int source, int target, float direction)
     {
-        var table = new PlayTable(Board.Level(3, "ABBB", "CA", "", "AC")).Start();
+        string[] contents = [.. Enumerable.Range(0, bottles).Select(i => i == source ? "ABBB" : i == target ? "" : "CA")];
+        var table = new PlayTable(Board.Level(3, contents)).Start();
         float halfWidth = BottleSlots.ViewHalfWidth;
-        Assert.True(table[2].transform.position.X > 1f);
+        Assert.True(table[target].transform.position.X > 1f);
 
-        table.Pour(0, 2);
+        table.Pour(source, target);
         float lowest = float.MaxValue, highest = float.MinValue;
         table.Game.StepUntil(() =>
         {
-            var b = table[0].GetComponent<SpriteRenderer>()!.bounds;
+            var b = table[source].GetComponent<SpriteRenderer>()!.bounds;
             lowest = MathF.Min(lowest, b.min.X);
             highest = MathF.Max(highest, b.max.X);
             return table.Controller.poursRunning == 0;
         }, "the pour to end");
 
-        Assert.Equal(1f, table[0].directionMultiplier);
+        Assert.Equal(direction, table[source].directionMultiplier);
         Assert.InRange(lowest, -halfWidth, halfWidth);
         Assert.InRange(highest, -halfWidth, halfWidth);
-        Assert.Equal("BBB", table.Contents(2));
+        Assert.Equal("BBB", table.Contents(target));
     }
 
     private static (int, int, int) Orders(BottleController b) =>
