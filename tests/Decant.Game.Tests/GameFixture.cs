@@ -59,12 +59,24 @@ internal sealed class GameFixture
         });
     }
 
-    /// <summary>Starts at the scene and runs the first frame, so every manager has started.</summary>
+    /// <summary>Starts at the scene and runs its first frames, so the scene is built and every manager has started.</summary>
     public GameFixture Start(int scene = 0)
     {
         Harness.Start(scene);
-        Harness.Step();
+        StepPastBuild(Harness);
         return this;
+    }
+
+    /// <summary>
+    /// Runs the first frame, and then any frames a home screen needs to be built behind its splash, and one more so
+    /// what they made has started.
+    /// </summary>
+    public static void StepPastBuild(GameHarness harness)
+    {
+        harness.Step();
+        if (!Decant.Game.Shell.StagedBuild.InProgress) return;
+        harness.StepUntil(() => !Decant.Game.Shell.StagedBuild.InProgress, "the home screen built behind its splash");
+        harness.Step();
     }
 
     /// <summary>Runs until the house network has initialised and its first loads are in.</summary>

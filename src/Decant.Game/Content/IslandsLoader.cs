@@ -51,6 +51,7 @@ public static class IslandsLoader
         return new DecorationIslandSettings
         {
             title = e.title!,
+            art = art,
             IslandReward = e.IslandReward!.Value,
             IslandPrefab = IslandTemplate.Create(e.title!, art, layers),
             Skybox = SkyArt.Get(sky),

@@ -8,11 +8,14 @@ namespace Decant.Game.Content;
 /// </summary>
 public static class LevelSettingsLoader
 {
-    public static GameLevelSettings Load(string path, ColorPallete palette)
+    public static GameLevelSettings Load(string path, ColorPallete palette) => Load(path, () => palette);
+
+    /// <summary>Reads the file before asking for the palette, which only the checks need: both can be read side by side.</summary>
+    public static GameLevelSettings Load(string path, Func<ColorPallete> palette)
     {
         // The general reader runs only when the quick one finds something it does not expect, to name it.
         var settings = LevelsFileReader.TryRead(ContentFile.ReadBytes(path)) ?? ContentFile.Read<GameLevelSettings>(path);
-        var faults = LevelInvariants.Check(settings, palette.BottleColorPallete.Length);
+        var faults = LevelInvariants.Check(settings, palette().BottleColorPallete.Length);
         if (faults.Count > 0) throw ContentFile.Broken(path, faults);
         settings.RebuildAllLevels();
         foreach (var list in (Level[][])[settings.Easy_levels, settings.normale_levels, settings.hard_levels])

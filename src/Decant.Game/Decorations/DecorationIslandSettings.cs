@@ -9,4 +9,7 @@ public sealed class DecorationIslandSettings
 
     /// <summary>The island's own name, shown under its number ("Palm Beach").</summary>
     public string title = "";
+
+    /// <summary>The island art it is painted from; empty where the template paints nothing of it.</summary>
+    public string art = "";
 }

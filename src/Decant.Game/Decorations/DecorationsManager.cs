@@ -85,6 +85,13 @@ public sealed class DecorationsManager : Singleton<DecorationsManager>
         OnDecorationsUpdated.Invoke();
     }
 
+    /// <summary>
+    /// The art of the island the islands screen will open on, as the save holds it (the current one, or the last
+    /// when all are done), before any manager has woken; empty when there is none.
+    /// </summary>
+    public static string SavedIslandArt(IReadOnlyList<DecorationIslandSettings> islands) =>
+        islands.Count == 0 ? "" : islands[Math.Clamp(Stores.Protected.GetInt(CurrentIslandKey, 0), 0, islands.Count - 1)].art;
+
     /// <summary>Shows one island: −1 is the current one; <paramref name="direction"/> 0 appears in place, ±1 enters from that side.</summary>
     public void LoadAndDisplayDecorationIsland(int islandIndex, bool clearDict, int direction)
     {

@@ -1,5 +1,7 @@
+using System.Collections;
 using Decant.Engine.UI;
 using Decant.Game.Art;
+using Decant.Game.Art.Islands;
 using Decant.Game.Art.Kit;
 using Decant.Game.Content.Shipped;
 using Decant.Game.Decorations;
@@ -26,10 +28,26 @@ public sealed class HomeScene : ISceneBuilder
 
     public void Build(Scene scene)
     {
+        // In the run's first scene the splash is the first picture: it is built and drawn alone, and the home screen,
+        // with the run's managers, is built behind it in the next frame. A later visit, or one opened on a screen,
+        // is built whole.
+        if (_open == HomeOpen.None && GameManager.Instance is null) StagedBuild.Run(Steps());
+        else StagedBuild.RunAtOnce(Steps());
+    }
+
+    private IEnumerator Steps()
+    {
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.transform.position = new Vector3(0f, 0f, -10f);
         var view = camera.AddComponent<Camera>();
         view.backgroundColor = UiTheme.IndigoDeep;
+        var splashCanvas = UIFactory.Canvas("Splash Canvas", 100);
+        var splash = SplashView.Build(splashCanvas.transform, SplashSeconds);
+        var displayer = splashCanvas.gameObject.AddComponent<SplashScreenDisplayer>();
+        displayer.SplashScreens.Add(splash);
+        displayer.disableDelay = SplashSeconds;
+        yield return null;
+
         var sky = new GameObject("Sky");
         sky.AddComponent<SkyboxRenderer>();
         var islandWorld = new GameObject("Island Space");
@@ -37,6 +55,8 @@ public sealed class HomeScene : ISceneBuilder
         float scale = IslandSpace.ScaleFor(2f * view.orthographicSize * view.aspect);
         islandWorld.transform.localScale = new Vector3(scale, scale, 1f);
 
+        // The islands screen puts the current island in the scene as soon as it starts; its art is painted meanwhile.
+        IslandArt.PaintInBackground(DecorationsManager.SavedIslandArt(GameContent.Islands));
         RunManagers.Build();
         var skinner = SceneBackdrop.Build(GameContent.General);
 
@@ -79,12 +99,6 @@ public sealed class HomeScene : ISceneBuilder
         var saveNotice = SaveNoticePopup.Build(UIFactory.Canvas("Notice Canvas", 20).transform);
 
         LoadingView.Build(UIFactory.Canvas("Loading Canvas", 50).transform);
-
-        var splashCanvas = UIFactory.Canvas("Splash Canvas", 100);
-        var splash = SplashView.Build(splashCanvas.transform, SplashSeconds);
-        var displayer = splashCanvas.gameObject.AddComponent<SplashScreenDisplayer>();
-        displayer.SplashScreens.Add(splash);
-        displayer.disableDelay = SplashSeconds;
 
         var keys = controllerObject.AddComponent<HomeKeys>();
         keys.Controller = home;

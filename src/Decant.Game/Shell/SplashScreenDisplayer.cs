@@ -12,7 +12,8 @@ public sealed class SplashScreenDisplayer : Behaviour
 
     protected override void Start()
     {
-        if (SplashScreenManager.Instance is { showSplash: true }) StartCoroutine(ShowSplashScreens());
+        // A home screen built behind its splash makes the run's managers, this one's too, a frame after this starts.
+        if (SplashScreenManager.Instance is { showSplash: true } || StagedBuild.InProgress) StartCoroutine(ShowSplashScreens());
     }
 
     private IEnumerator ShowSplashScreens()
@@ -22,6 +23,8 @@ public sealed class SplashScreenDisplayer : Behaviour
             if (!Alive(screen)) continue;
             screen.SetActive(true);
             yield return new WaitForSeconds(disableDelay);
+            // Never uncovers a screen still being built behind it (a very slow machine).
+            while (StagedBuild.InProgress) yield return null;
             if (Alive(screen)) screen.SetActive(false);
         }
         if (SplashScreenManager.Instance is { } manager) manager.showSplash = false;

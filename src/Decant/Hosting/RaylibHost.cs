@@ -41,6 +41,8 @@ public sealed class RaylibHost
     public int Run(SceneTable scenes, ISettingsStore protectedStore, ISettingsStore plainStore, IDisposable stores,
         Func<GameEngine, string?> prepare)
     {
+        // The fonts are rasterised on workers while the window opens; only their upload waits for it.
+        var rasterising = FontRasters.Start();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the window only ever shows the canvas as one quad, which it would not smooth.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -49,6 +51,7 @@ public sealed class RaylibHost
         {
             _log.Error("The window could not be opened: this display offers no OpenGL 3.3 context.");
             stores.Dispose();
+            rasterising.ContinueWith(static t => t.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
             return ExitCodes.Failed;
         }
 
@@ -73,7 +76,7 @@ public sealed class RaylibHost
             canvas = _canvas = new CanvasTarget(Screen.ReferenceWidth, Screen.ReferenceHeight);
             textures = new TextureCache();
             shaders = new ShaderLibrary(_log);
-            fonts = new FontSet(_log);
+            fonts = new FontSet(_log, rasterising);
             audio = new RaylibAudio(_log);
             var measurer = new RaylibTextMeasurer(fonts);
             UpdateLetterbox();

@@ -1,5 +1,4 @@
 using Decant.Host.Hosting;
-using Decant.Host.Rendering;
 using Raylib_cs;
 
 namespace Decant.Host.Text;
@@ -15,53 +14,22 @@ public sealed class FontSet : IDisposable
     private Font _regular;
     private Font _bold;
 
-    public FontSet(HostLog log)
+    /// <summary>Uploads the two weights once they are rasterised (see <see cref="FontRasters.Start"/>).</summary>
+    public FontSet(HostLog log, Task<FontRasters> rasterising)
     {
-        var files = InterFontBundle.ReadFiles();
-        var regular = files[InterFontBundle.RegularPath];
-        Metrics = FontMetrics.Read(regular);
-        int[] codepoints = Codepoints();
-        _regular = Load(regular, codepoints);
-        _bold = Load(files[InterFontBundle.BoldPath], codepoints);
-        log.Info($"Font: Inter {InterFontBundle.PinnedVersion}, {codepoints.Length} glyphs at {BaseSize} px.");
+        using var rasters = rasterising.GetAwaiter().GetResult();
+        Metrics = rasters.Metrics;
+        _regular = rasters.Regular.Upload();
+        _bold = rasters.Bold.Upload();
+        log.Info($"Font: Inter {InterFontBundle.PinnedVersion}, {_regular.GlyphCount} glyphs at {BaseSize} px.");
     }
 
     public FontMetrics Metrics { get; }
 
     public Font For(FontWeight weight) => weight == FontWeight.Bold ? _bold : _regular;
 
-    private static Font Load(byte[] ttf, int[] codepoints)
-    {
-        var font = Raylib.LoadFontFromMemory(".ttf", ttf, BaseSize, codepoints, codepoints.Length);
-        font.Texture = Mipmapped(font.Texture);
-        return font;
-    }
-
-    /// <summary>The atlas again with mipmaps made on the CPU, which software GL makes far more slowly.</summary>
-    private static unsafe Texture2D Mipmapped(Texture2D atlas)
-    {
-        // Glyphs are white with coverage in alpha: two channels carry all of it.
-        var image = Raylib.LoadImageFromTexture(atlas);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
-        var chain = MipChain.Build(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 2), image.Width, image.Height, channels: 2);
-        Texture2D mipmapped;
-        fixed (byte* data = chain)
-        {
-            var levels = new Image
-            {
-                Data = data, Width = image.Width, Height = image.Height,
-                Mipmaps = MipChain.LevelCount(image.Width, image.Height), Format = PixelFormat.UncompressedGrayAlpha,
-            };
-            mipmapped = Raylib.LoadTextureFromImage(levels);
-        }
-        Raylib.UnloadImage(image);
-        Raylib.UnloadTexture(atlas);
-        Raylib.SetTextureFilter(mipmapped, TextureFilter.Trilinear);
-        return mipmapped;
-    }
-
     /// <summary>Latin-1 and the typographic marks the game's texts use.</summary>
-    private static int[] Codepoints()
+    public static int[] Codepoints()
     {
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);

@@ -55,11 +55,11 @@ internal sealed class HomeFixture
         return store;
     }
 
-    /// <summary>Starts the home scene and runs its first frame.</summary>
+    /// <summary>Starts the home scene and runs its first frames, until the home screen behind the splash is built and started.</summary>
     public HomeFixture Start()
     {
         Harness.Start(0);
-        Harness.Step();
+        GameFixture.StepPastBuild(Harness);
         return this;
     }
 

@@ -27,6 +27,20 @@ public static class IslandArt
     public static IslandPicture Get(string island) =>
         Cache.TryGetValue(island, out var c) ? c.Value : throw new KeyNotFoundException($"No island art named '{island}'");
 
+    /// <summary>
+    /// Starts painting the island on a worker thread, so the screen that shows it later finds it ready or waits
+    /// only for the rest; a failure stays with the picture, for that screen to report.
+    /// </summary>
+    public static void PaintInBackground(string island)
+    {
+        if (!Cache.TryGetValue(island, out var picture) || picture.IsValueCreated) return;
+        ThreadPool.QueueUserWorkItem(static p =>
+        {
+            try { _ = p.Value; }
+            catch (Exception) { }
+        }, picture, preferLocal: false);
+    }
+
     /// <summary>Paints afresh, bypassing the cache; for checks that painting is deterministic.</summary>
     internal static IslandPicture Build(string island) => ByName[island].Render();
 }

@@ -5,7 +5,7 @@ namespace Decant.Game.Art.Islands;
 
 /// <summary>
 /// The skies behind the islands, as materials whose texture the sky renderer stretches over the view. Painted
-/// small (the gradients are smooth) on first use and shared.
+/// small (the gradients are smooth) when a sky is first drawn, and shared: loading the islands paints none.
 /// </summary>
 public static class SkyArt
 {
@@ -35,16 +35,16 @@ public static class SkyArt
         Cache.TryGetValue(name, out var sky) ? sky.Value : throw new KeyNotFoundException($"No sky named '{name}'");
 
     /// <summary>Paints afresh, bypassing the cache; for checks that painting is deterministic.</summary>
-    internal static Texture BuildTexture(string name) => Draw(Styles.First(s => s.Name == name));
+    internal static Texture BuildTexture(string name) => Draw(Styles.First(s => s.Name == name)).ToTexture(name);
 
     private static Material Build(SkyStyle style)
     {
         var material = new Material(Material.DefaultShader, style.Name);
-        material.SetTexture("_MainTex", Draw(style));
+        material.SetTexture("_MainTex", new Texture(Width, Height, style.Name, bytes => Draw(style).WriteTo(bytes)));
         return material;
     }
 
-    private static Texture Draw(SkyStyle s)
+    private static PixelCanvas Draw(SkyStyle s)
     {
         var c = new PixelCanvas(Width, Height);
         var rng = new Prng(s.Seed);
@@ -69,6 +69,6 @@ public static class SkyArt
             c.Fill(cloud, Paint.Vertical(at.Y - w * 0.35f, at.Y + 6f, s.CloudColor, s.CloudColor.Darken(0.08f)), opacity: rng.Range(0.55f, 0.85f));
         }
         c.Dither(rng, 0.6f / 255f);
-        return c.ToTexture(s.Name);
+        return c;
     }
 }

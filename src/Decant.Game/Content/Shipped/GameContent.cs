@@ -12,7 +12,7 @@ namespace Decant.Game.Content.Shipped;
 public static class GameContent
 {
     private static readonly Lazy<ColorPallete> s_palette = new(() => PaletteLoader.Load(ContentPaths.Palette));
-    private static readonly Lazy<GameLevelSettings> s_levels = new(() => LevelSettingsLoader.Load(ContentPaths.Levels, Palette));
+    private static readonly Lazy<GameLevelSettings> s_levels = new(() => LevelSettingsLoader.Load(ContentPaths.Levels, () => Palette));
     private static readonly ConditionalWeakTable<Decant.Engine.Engine, Quests.QuestCatalogue> s_quests = new();
     private static readonly Lazy<GeneralGameSettings> s_general = new(() => GeneralSettingsLoader.Load(ContentPaths.Settings, ShippedAssets.Catalogue));
 
@@ -26,7 +26,7 @@ public static class GameContent
     /// </summary>
     public static void LoadInBackground()
     {
-        foreach (Action read in (Action[])[() => _ = Levels, () => _ = General, () => _ = Backgrounds, () => _ = Offers, () => _ = Islands])
+        foreach (Action read in (Action[])[() => _ = Levels, () => _ = Palette, () => _ = General, () => _ = Backgrounds, () => _ = Offers, () => _ = Islands])
             ThreadPool.QueueUserWorkItem(static read =>
             {
                 // The lazy value keeps the failure and throws it again to the scene that asks.

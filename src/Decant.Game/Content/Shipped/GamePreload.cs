@@ -9,7 +9,8 @@ namespace Decant.Game.Content.Shipped;
 /// </summary>
 public static class GamePreload
 {
-    public static void Start()
+    /// <summary>Queues the work and returns at once; even queueing it is done on a worker, off the window's way.</summary>
+    public static void Start() => Paint(static () =>
     {
         GameContent.LoadInBackground();
         UiSprites.PaintInBackground();
@@ -18,7 +19,7 @@ public static class GamePreload
         Paint(static () => _ = BackgroundArt.Still(SplashBackdrop));
         Paint(static () => _ = BottleArt.Skin(0));
         Paint(static () => _ = GameContent.General.shopBackgrounds.FirstOrDefault()?.prefabSprite?.texture.Pixels);
-    }
+    });
 
     /// <summary>The still theme behind the splash.</summary>
     public const int SplashBackdrop = 3;

@@ -1,5 +1,6 @@
 using Decant.Engine.Tweens;
 using Decant.Engine.UI;
+using Decant.Game.Shell;
 
 namespace Decant.Game.Scenes;
 
@@ -26,7 +27,7 @@ internal sealed class SplashFade : Behaviour
 
     protected override void Update()
     {
-        if (_fadingOut || Time.time - _shownAt < visibleSeconds - fade) return;
+        if (_fadingOut || Time.time - _shownAt < visibleSeconds - fade || StagedBuild.InProgress) return;
         _fadingOut = true;
         GetComponent<CanvasGroup>()?.DOFade(0f, fade);
     }
