@@ -1,3 +1,4 @@
+using Decant.Game.Tests.Ui;
 using Decant.Game.Progress;
 using Decant.Game.Tests.Shell;
 using Quests;
@@ -84,5 +85,22 @@ public class QuestMenuTests
         var all = Decant.Game.Content.Shipped.GameContent.Quests.QuestsList.SelectMany(q => new[] { (q.name, q.neeededProgress), (q.name + "_claimed", 1) }).ToArray();
         var main = Home(all).Find<MainMenu>("Home Canvas");
         Assert.Equal((false, Win5, true), (main.notifMark!.activeSelf, main.mainMenuQuestItem!.quest!.name, main.mainMenuQuestItem.claimedBG!.activeSelf));
+    }
+
+    [Fact]
+    public void No_part_of_a_quest_row_runs_into_another_on_the_main_menu_or_in_the_list()
+    {
+        var game = Home();
+        game.Tap("Home Canvas/Quests");
+        var rows = game.Find<QuestsMenu>("Popup Canvas/Quests").ui_QuestsITems.Prepend(game.Find<MainMenu>("Home Canvas").mainMenuQuestItem!);
+
+        foreach (var row in rows)
+            LayoutAssert.Apart(row.quest!.name,
+            [
+                ("title", row.l_title!.gameObject), ("description", row.l_description!.gameObject), ("bar", row.sld_progress!.gameObject),
+                ("reward", row.l_rewardAmount!.transform.parent!.gameObject), ("in progress", row.inProgressGo!), ("claim button", row.btn_Claim!),
+            ],
+            // The claim button takes the place of "in progress".
+            ("in progress", "claim button"));
     }
 }

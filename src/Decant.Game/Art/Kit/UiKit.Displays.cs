@@ -20,6 +20,7 @@ public static partial class UiKit
             amount.wrap = false;
             amount.outlineColor = UiTheme.IndigoDeep.WithAlpha(0.8f);
             amount.outlineWidth = 2f;
+            amount.gameObject.AddComponent<TextFit>().text = amount;
             KitButton? add = null;
             if (plus)
             {

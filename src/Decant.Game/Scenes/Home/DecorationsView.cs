@@ -46,7 +46,8 @@ internal static class DecorationsView
         var title = UiKit.Title(screen, "", TextStyle.Title);
         title.gameObject.name = "Island Title";
         title.fontSize = 64f;
-        title.rectTransform.Place(Anchors.Top, new Vector2(900f, 90f), new Vector2(0f, -360f));
+        // Far enough down that the name clears the ribbon's tails.
+        title.rectTransform.Place(Anchors.Top, new Vector2(900f, 90f), new Vector2(0f, -384f));
 
         Progress(screen);
         var prev = Arrow(screen, "Previous", -1f);
@@ -89,7 +90,7 @@ internal static class DecorationsView
 
     private static void Progress(RectTransform screen)
     {
-        var widget = UIFactory.Rect(screen, "Progress").Place(Anchors.Top, new Vector2(640f, 80f), new Vector2(0f, -460f));
+        var widget = UIFactory.Rect(screen, "Progress").Place(Anchors.Top, new Vector2(640f, 80f), new Vector2(0f, -478f));
         var progress = IslandProgressView.Build(widget, new Vector2(560f, 64f), 44f);
         var index = UiKit.Label(widget, "", TextStyle.Caption, Color.white, name: "Index");
         index.gameObject.SetActive(false);

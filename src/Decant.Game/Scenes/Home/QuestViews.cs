@@ -42,29 +42,31 @@ internal static class QuestViews
         row.img_sprite = icon;
 
         float textLeft = 164f, textWidth = width - textLeft - 250f;
-        row.l_title = Text(r, "Title", TextStyle.Body, UiTheme.Ink, textLeft, -22f, textWidth, 52f);
+        // Title, description and bar stacked with a gap, so the description's descenders stay off the bar.
+        row.l_title = Text(r, "Title", TextStyle.Body, UiTheme.Ink, textLeft, -14f, textWidth, 48f);
         row.l_title.bold = true;
-        row.l_description = Text(r, "Description", TextStyle.Caption, UiTheme.InkSoft, textLeft, -70f, textWidth, 42f);
+        row.l_description = Text(r, "Description", TextStyle.Caption, UiTheme.InkSoft, textLeft, -62f, textWidth, 42f);
         row.l_description.fontSize = 34f;
 
-        var bar = UiKit.ProgressSlider(r, new Vector2(textWidth, 44f));
-        bar.rectTransform.Place(Anchors.BottomLeft, new Vector2(textWidth, 44f), new Vector2(textLeft, 26f), Vector2.Zero);
+        var bar = UiKit.ProgressSlider(r, new Vector2(textWidth, 40f));
+        bar.rectTransform.Place(Anchors.BottomLeft, new Vector2(textWidth, 40f), new Vector2(textLeft, 24f), Vector2.Zero);
         row.sld_progress = bar;
         row.l_progress = bar.GetComponent<KitProgressBar>()!.label;
 
-        var reward = UIFactory.Rect(r, "Reward").Place(Anchors.TopRight, new Vector2(200f, 64f), new Vector2(-30f, -22f), Anchors.TopRight);
+        var reward = UIFactory.Rect(r, "Reward").Place(Anchors.TopRight, new Vector2(200f, 64f), new Vector2(-30f, -16f), Anchors.TopRight);
         UiKit.Icon(reward, "icon_coin", 58f, name: "Coin").rectTransform.Place(Anchors.Left, new Vector2(58f), new Vector2(29f, 0f), Anchors.Center);
         row.l_rewardAmount = UiKit.Label(reward, "0", TextStyle.Title, UiTheme.GoldEdge, TextAnchor.MiddleLeft, name: "Amount");
         row.l_rewardAmount.fontSize = 48f;
         row.l_rewardAmount.rectTransform.Place(Anchors.Left, new Vector2(136f, 64f), new Vector2(66f, 2f), Anchors.Left);
 
-        var claim = UiKit.Button(r, "Claim", ButtonStyle.Leaf, size: new Vector2(200f, 88f), fontSize: 44f, name: "Claim");
-        claim.rectTransform.Place(Anchors.BottomRight, new Vector2(200f, 88f), new Vector2(-28f, 20f), new Vector2(1f, 0f));
+        // Low enough to sit under the reward, not over its coin.
+        var claim = UiKit.Button(r, "Claim", ButtonStyle.Leaf, size: new Vector2(200f, 76f), fontSize: 40f, name: "Claim");
+        claim.rectTransform.Place(Anchors.BottomRight, new Vector2(200f, 76f), new Vector2(-28f, 20f), new Vector2(1f, 0f));
         claim.Button.onClick.AddAuthoredListener(row.ClaimReward, row);
         row.btn_Claim = claim.gameObject;
 
         var busy = UiKit.Label(r, "In progress", TextStyle.Caption, UiTheme.InkSoft, name: "In Progress");
-        busy.rectTransform.Place(Anchors.BottomRight, new Vector2(200f, 60f), new Vector2(-28f, 34f), new Vector2(1f, 0f));
+        busy.rectTransform.Place(Anchors.BottomRight, new Vector2(200f, 52f), new Vector2(-28f, 38f), new Vector2(1f, 0f));
         row.inProgressGo = busy.gameObject;
 
         var claimed = UIFactory.Rect(r, "Claimed").Stretch();

@@ -33,6 +33,25 @@ public class UiKitTests
     }
 
     [Fact]
+    public void A_pill_count_that_outgrows_its_room_is_set_smaller_and_back_in_its_size_once_it_fits()
+    {
+        KitPill? pill = null;
+        var h = Run(canvas => pill = UiKit.CurrencyPill(canvas, "icon_coin", "0", plus: true));
+        var amount = pill!.Amount;
+        h.Step();
+        float size = amount.fontSize;
+
+        amount.text = "9876543";
+        h.Step();
+        Assert.True(amount.fontSize < size);
+        Assert.True(amount.preferredWidth <= amount.rectTransform.rect.width + 0.5f, $"{amount.preferredWidth} in {amount.rectTransform.rect.width}");
+
+        amount.text = "120";
+        h.Step();
+        Assert.Equal(size, amount.fontSize);
+    }
+
+    [Fact]
     public void A_popup_is_built_closed_covers_the_screen_when_open_and_its_close_button_closes_it()
     {
         KitPopup<Menu>? popup = null;
