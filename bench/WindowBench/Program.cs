@@ -3,22 +3,41 @@ using System.Globalization;
 using Decant.EndToEnd.Tests.Support;
 using Decant.WindowBench;
 
-// Usage: dotnet run -c Release --project bench/WindowBench [-- --rounds N] [--only bare,start,...]
+// Usage: dotnet run -c Release --project bench/WindowBench [-- --rounds N] [--only bare,start,...] [--shipped]
 // Builds the game and the bare window in Release, then launches each scenario in turn under one Xvfb with
-// Mesa's software GL, round after round, so that every ratio compares runs made moments apart.
+// Mesa's software GL, round after round, so that every ratio compares runs made moments apart. --shipped
+// publishes both instead, the game with the player's linux-x64 profile (trimmed, ReadyToRun) and the bare
+// window self-contained and ReadyToRun too, and runs the published programs: what a player starts.
 int rounds = 3;
 string[]? only = null;
-for (int i = 0; i + 1 < args.Length; i += 2)
+bool shipped = false;
+for (int i = 0; i < args.Length; i++)
 {
-    if (args[i] == "--rounds") rounds = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
-    else if (args[i] == "--only") only = args[i + 1].Split(',');
+    if (args[i] == "--shipped") shipped = true;
+    else if (args[i] == "--rounds" && i + 1 < args.Length) rounds = int.Parse(args[++i], CultureInfo.InvariantCulture);
+    else if (args[i] == "--only" && i + 1 < args.Length) only = args[++i].Split(',');
     else throw new ArgumentException($"unknown option {args[i]}");
 }
 string root = FindRoot();
-Build(root, "src/Decant/Decant.csproj");
-Build(root, "bench/BareWindow/BareWindow.csproj");
-string game = Path.Combine(root, "src/Decant/bin/Release/net10.0/Decant.dll");
-string bare = Path.Combine(root, "bench/BareWindow/bin/Release/net10.0/BareWindow.dll");
+string scratch = Directory.CreateTempSubdirectory("decant-windowbench-").FullName;
+string[] game, bare;
+if (shipped)
+{
+    string published = Path.Combine(scratch, "published");
+    Dotnet(["publish", Path.Combine(root, "src/Decant/Decant.csproj"), "-p:PublishProfile=linux-x64", "-p:DecantArchive=false",
+        "-o", Path.Combine(published, "game"), "--artifacts-path", Path.Combine(published, "build-game")]);
+    Dotnet(["publish", Path.Combine(root, "bench/BareWindow/BareWindow.csproj"), "-c", "Release", "-r", "linux-x64", "--self-contained",
+        "-p:PublishReadyToRun=true", "-o", Path.Combine(published, "bare"), "--artifacts-path", Path.Combine(published, "build-bare")]);
+    game = [Path.Combine(published, "game", "Decant")];
+    bare = [Path.Combine(published, "bare", "BareWindow")];
+}
+else
+{
+    Dotnet(["build", "-c", "Release", Path.Combine(root, "src/Decant/Decant.csproj")]);
+    Dotnet(["build", "-c", "Release", Path.Combine(root, "bench/BareWindow/BareWindow.csproj")]);
+    game = ["dotnet", Path.Combine(root, "src/Decant/bin/Release/net10.0/Decant.dll")];
+    bare = ["dotnet", Path.Combine(root, "bench/BareWindow/bin/Release/net10.0/BareWindow.dll")];
+}
 
 // The level list's tiles sit between these window rows at the default 540 × 960 size.
 static void Scroll(XDoTool tool, (int X, int Y) origin)
@@ -45,7 +64,6 @@ foreach (var (cap, suffix) in new[] { (capped, ""), (uncapped, " uncapped") })
 if (only is not null) scenarios.RemoveAll(s => !only.Contains(s.Name));
 
 using var display = XvfbDisplay.Open() ?? throw new InvalidOperationException("Xvfb is not installed (apt-get install xvfb)");
-string scratch = Directory.CreateTempSubdirectory("decant-windowbench-").FullName;
 var results = scenarios.ToDictionary(s => s.Name, _ => new List<FrameReport>());
 var firstFrames = scenarios.ToDictionary(s => s.Name, _ => new List<double>());
 for (int round = 1; round <= rounds; round++)
@@ -97,8 +115,9 @@ Show("peak memory, game's largest / bare", peakGame / (results.TryGetValue("bare
     string dir = Path.Combine(scratch, $"{scenario.Name.Replace(' ', '-')}-{round}");
     Directory.CreateDirectory(dir);
     string log = Path.Combine(dir, "frames.txt");
-    var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-    start.ArgumentList.Add(scenario.Bare ? bare : game);
+    string[] program = scenario.Bare ? bare : game;
+    var start = new ProcessStartInfo(program[0]) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+    foreach (var part in program[1..]) start.ArgumentList.Add(part);
     foreach (var o in scenario.Options) start.ArgumentList.Add(o);
     foreach (var o in new[] { "--frame-log", log, "--frames", "300" }) start.ArgumentList.Add(o);
     if (!scenario.Bare) foreach (var o in new[] { "--data-dir", Path.Combine(dir, "data") }) start.ArgumentList.Add(o);
@@ -133,11 +152,11 @@ Show("peak memory, game's largest / bare", peakGame / (results.TryGetValue("bare
     return (report, report.FirstFrameMs(launched));
 }
 
-static void Build(string root, string project)
+static void Dotnet(string[] command)
 {
-    using var p = Process.Start(new ProcessStartInfo("dotnet", ["build", "-c", "Release", "-v", "q", "--nologo", Path.Combine(root, project)]))!;
+    using var p = Process.Start(new ProcessStartInfo("dotnet", [.. command, "-v", "q", "--nologo"]))!;
     p.WaitForExit();
-    if (p.ExitCode != 0) throw new InvalidOperationException($"dotnet build {project} failed");
+    if (p.ExitCode != 0) throw new InvalidOperationException($"dotnet {string.Join(' ', command)} failed");
 }
 
 static string FindRoot()

@@ -57,8 +57,10 @@ public static class Program
         {
             using var telemetry = new JsonLinesTelemetrySink(dataFolder);
             var save = new OpeningSave(() => new SqliteSettingsDatabase(dataFolder, log.Write));
+            // The system's network flag is read, and its changes subscribed to, on a worker while the window opens.
+            var reachability = Task.Run(() => new SystemReachability());
             int code = new RaylibHost(options, log).Run(GameScenes.Create(options), save.Protected, save.Plain, save,
-                engine => Prepare(engine, telemetry, save.Database.Notices));
+                engine => Prepare(engine, telemetry, save.Database.Notices, reachability.GetAwaiter().GetResult()));
             log.Info($"Decant closed (exit code {code}).");
             return code;
         }
@@ -70,7 +72,7 @@ public static class Program
     }
 
     /// <summary>Reads and checks all content before the first scene, then gives the engine the desktop's services.</summary>
-    private static string? Prepare(GameEngine engine, JsonLinesTelemetrySink telemetry, SaveNotices saveNotices)
+    private static string? Prepare(GameEngine engine, JsonLinesTelemetrySink telemetry, SaveNotices saveNotices, IReachability reachability)
     {
         try
         {
@@ -80,7 +82,7 @@ public static class Program
         {
             return $"A content file is broken. {e.Message}";
         }
-        GameServices.Install(engine, GameServices.Desktop(telemetry, GameContent.Links, GameContent.Offers, saveNotices,
+        GameServices.Install(engine, GameServices.Desktop(telemetry, GameContent.Links, GameContent.Offers, saveNotices, reachability,
             new AdOverlayPresenter(), new RateDialogPresenter(), new OfferWallPresenter()));
         return null;
     }

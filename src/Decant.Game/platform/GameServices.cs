@@ -46,10 +46,11 @@ public sealed class GameServices
 
     /// <summary>
     /// The desktop set: telemetry files in the data folder, the system's address opener for the links the
-    /// content names, real web requests and network flag, the house offerwall with the shipped offers, and
-    /// the save's notices.
+    /// content names, real web requests, the system's network flag (made by the caller, off the main thread),
+    /// the house offerwall with the shipped offers, and the save's notices.
     /// </summary>
     public static GameServices Desktop(JsonLinesTelemetrySink telemetry, UrlAllowlist links, IReadOnlyList<HouseOffer> offers, SaveNotices saveNotices,
+        IReachability reachability,
         IAdPresenter? adPresenter = null, IRatePromptPresenter? ratePresenter = null, IOfferWallPresenter? offerWallPresenter = null)
     {
         var urls = new SystemUrlOpener(links);
@@ -61,7 +62,7 @@ public sealed class GameServices
             RatePrompt = new RatePrompt(ratePresenter),
             UrlOpener = urls,
             Web = new HttpWebRequests(),
-            Reachability = new SystemReachability(),
+            Reachability = reachability,
             OfferWall = new HouseOfferWall(offers, urls, offerWallPresenter),
             SaveNotices = saveNotices,
         };

@@ -27,19 +27,31 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     private readonly Dictionary<AudioSource, AudioClip> _waiting = new(ReferenceEqualityComparer.Instance);
     private readonly List<AudioSource> _ready = new();
     private readonly HostLog _log;
+    private readonly Task<bool> _opening;
+    private bool? _open;
     private int _nextOneShot;
     private bool _listenerPaused;
 
+    /// <summary>Opens the sound device on a worker thread, so the window goes on opening meanwhile; the first use waits for it.</summary>
     public RaylibAudio(HostLog log)
     {
         _log = log;
         for (int i = 0; i < _oneShots.Length; i++) _oneShots[i] = new Voice();
-        Raylib.InitAudioDevice();
-        IsReady = Raylib.IsAudioDeviceReady();
-        _log.Info(IsReady ? "Audio: device ready." : "Audio: no sound device; the game runs silent.");
+        _opening = Task.Run(static () =>
+        {
+            Raylib.InitAudioDevice();
+            return (bool)Raylib.IsAudioDeviceReady();
+        });
     }
 
-    public bool IsReady { get; private set; }
+    public bool IsReady => _open ??= Opened();
+
+    private bool Opened()
+    {
+        bool ready = _opening.GetAwaiter().GetResult();
+        _log.Info(ready ? "Audio: device ready." : "Audio: no sound device; the game runs silent.");
+        return ready;
+    }
 
     public void Play(AudioSource source, AudioClip clip, float fromSeconds)
     {
@@ -205,6 +217,6 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         _voices.Clear();
         _sounds.Clear();
         Raylib.CloseAudioDevice();
-        IsReady = false;
+        _open = false;
     }
 }

@@ -67,6 +67,7 @@ public sealed class RaylibHost
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
         try
         {
+            audio = new RaylibAudio(_log);
             Raylib.SetWindowMinSize(WindowWidth / 2, WindowHeight / 2);
             // Esc means "back" in the game, not "close the window".
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -77,7 +78,6 @@ public sealed class RaylibHost
             textures = new TextureCache();
             shaders = new ShaderLibrary(_log);
             fonts = new FontSet(_log, rasterising);
-            audio = new RaylibAudio(_log);
             var measurer = new RaylibTextMeasurer(fonts);
             UpdateLetterbox();
 
