@@ -73,6 +73,7 @@ public sealed class ShopScene(ShopTabType? tab = null, GeneralGameSettings? ship
         LoadingView.Build(UIFactory.Canvas("Loading Canvas", 50).transform, "Setting out your new look…");
         var keys = controller.AddComponent<ShopKeys>();
         keys.Popup = poor.Menu;
+        keys.Manager = manager;
     }
 
     private static void TopBar(Transform canvas, ShopSystem_Manager manager)
