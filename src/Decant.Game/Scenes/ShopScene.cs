@@ -69,7 +69,8 @@ public sealed class ShopScene(ShopTabType? tab = null, GeneralGameSettings? ship
         ok.Button.onClick.AddAuthoredListener(poor.Menu.Close);
         manager.notEnoughStarsPanel = poor.Root;
 
-        LoadingView.Build(UIFactory.Canvas("Loading Canvas", 50).transform);
+        // The shop only ever reloads itself, to put a new choice on show.
+        LoadingView.Build(UIFactory.Canvas("Loading Canvas", 50).transform, "Setting out your new look…");
         var keys = controller.AddComponent<ShopKeys>();
         keys.Popup = poor.Menu;
     }

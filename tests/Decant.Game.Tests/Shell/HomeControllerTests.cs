@@ -1,5 +1,6 @@
 using Decant.Engine.UI;
 using Decant.Game.Shell;
+using Decant.Game.Ui;
 
 namespace Decant.Game.Tests.Shell;
 
@@ -179,6 +180,22 @@ public class HomeControllerTests
         game.Harness.PressKey(KeyCode.Return);
         game.Harness.StepUntil(() => game.ActiveScene == 3, "the play scene");
         Assert.Equal((9, "AllLevels", 1), (game.Energy.PlayerEnergyPoints, game.Protected.GetString("selected_category"), game.Protected.GetInt("current_Level_Index")));
+    }
+
+    [Theory]
+    [InlineData("Levels", "Popup Canvas/Level List")]
+    [InlineData("Settings", "Popup Canvas/Settings")]
+    [InlineData("Quests", "Popup Canvas/Quests")]
+    [InlineData("Offers", "Popup Canvas/Offers")]
+    [InlineData("Islands", "Islands Canvas/Decorations")]
+    public void A_tap_on_a_buttons_caption_presses_the_button(string button, string opens)
+    {
+        var game = new HomeFixture(HomeFixture.Store(("gdpr_status", 0))).StartPastSplash();
+
+        game.Tap($"Home Canvas/{button}/Caption");
+        game.Harness.StepSeconds(0.5f);
+
+        Assert.True(game.Find<Menu>(opens).IsOpen);
     }
 
     [Fact]

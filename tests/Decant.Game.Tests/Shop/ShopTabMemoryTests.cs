@@ -29,6 +29,21 @@ public class ShopTabMemoryTests
     }
 
     [Fact]
+    public void The_loading_screen_of_the_reload_speaks_of_the_shop_not_of_a_level()
+    {
+        var game = new GameFixture(shop: s => new ShopScene().Build(s));
+        game.Protected.SetInt("shop_liquids_Matte_owned", 1);
+        game.Start(GameScenes.Shop);
+        var caption = game.Harness.Find<Decant.Engine.UI.Text>("Loading Canvas/Loading Panel/Plain/Caption");
+
+        game.Harness.Tap("Shop Canvas/Tabs/Liquids Tab");
+        game.Harness.Tap(Liquids(game).uI_ShopItems[1].gameObject);
+        game.Harness.StepUntil(() => caption.gameObject.activeInHierarchy, "the loading screen");
+
+        Assert.DoesNotContain("level", caption.text, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
     public void A_remembered_tab_that_names_no_tab_opens_the_bottles()
     {
         var game = new GameFixture(shop: s => new ShopScene().Build(s));

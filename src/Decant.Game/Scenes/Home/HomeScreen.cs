@@ -53,7 +53,9 @@ internal static class HomeScreen
         // Larger than the kit's caption so it reads over the busy backdrop.
         caption.fontSize = 36f;
         caption.bold = true;
-        caption.rectTransform.Place(Anchors.Bottom, new Vector2(240f, 50f), new Vector2(0f, -6f), new Vector2(0.5f, 1f));
+        // As wide as the gap between actions allows; a tap on it presses the button above it.
+        caption.rectTransform.Place(Anchors.Bottom, new Vector2(210f, 50f), new Vector2(0f, -6f), new Vector2(0.5f, 1f));
+        caption.raycastTarget = true;
         return button;
     }
 

@@ -8,7 +8,10 @@ namespace Decant.Game.Scenes;
 /// <summary>The loading panel's two views: a progress bar with its percentage, and a theme's picture.</summary>
 internal static class LoadingView
 {
-    public static LoadingPanel Build(Transform canvas)
+    public const string LevelCaption = "Pouring the next level…";
+
+    /// <summary>The panel of one scene; <paramref name="caption"/> says what its loads are for.</summary>
+    public static LoadingPanel Build(Transform canvas, string caption = LevelCaption)
     {
         var root = UIFactory.Rect(canvas, "Loading Panel");
         var panel = root.gameObject.AddComponent<LoadingPanel>();
@@ -18,7 +21,7 @@ internal static class LoadingView
         UIFactory.Panel(plain, "Shade", UiTheme.IndigoDeep.WithAlpha(0.72f));
         var bottle = UiBottle.Create(plain, "Bottle", [UiTheme.Aqua, UiTheme.Gold, UiTheme.Rose], Anchors.Center, new Vector2(0f, 180f), 0.8f);
         IdleMotion.Bob(bottle, 14f);
-        Caption(plain, "Pouring the next level…").rectTransform.Place(Anchors.Center, new Vector2(900f, 80f), new Vector2(0f, -150f));
+        Caption(plain, caption).rectTransform.Place(Anchors.Center, new Vector2(900f, 80f), new Vector2(0f, -150f));
 
         // The kit's slider without its handle: the loader drives a Slider, the player never does.
         var bar = UiKit.Slider(plain, 720f, 0f);

@@ -60,6 +60,8 @@ internal static class MainMenuView
         caption.fontSize = 34f;
         caption.bold = true;
         caption.rectTransform.Place(Anchors.Bottom, new Vector2(220f, 46f), new Vector2(0f, -4f), new Vector2(0.5f, 1f));
+        // A tap on the caption presses the button above it.
+        caption.raycastTarget = true;
         return button;
     }
 
