@@ -6,7 +6,7 @@ namespace Decant.Host.Hosting;
 /// <summary>
 /// The <c>--frame-log</c> aid: when the first frame reached the screen (on the system's monotonic clock, so
 /// another process can subtract its own start), how long the measured frames took and what they allocated,
-/// the processor time they took, and the process's peak memory. Written as "key=value" lines when the run ends.
+/// the processor time they took, and the process's peak memory and how much of it the managed heap holds. Written as "key=value" lines when the run ends.
 /// </summary>
 public sealed class FrameLog
 {
@@ -61,6 +61,9 @@ public sealed class FrameLog
             Line("timestamp_frequency", Stopwatch.Frequency),
             Line("frames_measured", Math.Clamp(_frames - WarmUpFrames, 0, _measured)),
             Line("peak_rss_kib", PeakResidentKib()),
+            // How much of the memory is the managed heap's (the rest is native: the GL, pictures on the GPU side, sound).
+            Line("gc_committed_kib", GC.GetGCMemoryInfo().TotalCommittedBytes / 1024),
+            Line("gc_heap_kib", GC.GetGCMemoryInfo().HeapSizeBytes / 1024),
         };
         if (Done)
         {
