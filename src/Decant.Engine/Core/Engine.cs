@@ -77,6 +77,9 @@ public sealed partial class Engine
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>True when the quit was asked for because the game cannot go on, so the host ends with a failure.</summary>
+    public bool QuitOnFailure { get; private set; }
+
     /// <summary>The orientation the game asks for (<see cref="Screen.orientation"/>).</summary>
     public ScreenOrientation Orientation { get; set; } = ScreenOrientation.Portrait;
 
@@ -210,5 +213,9 @@ public sealed partial class Engine
             if (b.LifeState is > LifecycleState.Created and < LifecycleState.DestroyPending) SafeCall(b, "an application event", call);
     }
 
-    internal void RequestQuit() => QuitRequested = true;
+    internal void RequestQuit(bool failed = false)
+    {
+        QuitRequested = true;
+        QuitOnFailure |= failed;
+    }
 }

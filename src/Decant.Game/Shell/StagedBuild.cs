@@ -43,7 +43,7 @@ internal sealed class StagedBuild : SceneSingleton<StagedBuild>
             {
                 // A screen half built is none to play on: the run ends, as when a scene fails to build at once.
                 Debug.LogError($"The {gameObject.scene.name} scene could not be built: {ex}");
-                Application.Quit();
+                Application.QuitOnFailure();
                 yield break;
             }
             yield return wait;

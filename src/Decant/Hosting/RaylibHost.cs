@@ -167,6 +167,7 @@ public sealed class RaylibHost
             frameLog.AfterFrame();
             if (frameLog.Done) break;
         }
+        if (engine.QuitOnFailure) return ExitCodes.Failed;
         return frameLog is null || Written(frameLog.Write, "The frame log") ? ExitCodes.Ok : ExitCodes.Failed;
     }
 

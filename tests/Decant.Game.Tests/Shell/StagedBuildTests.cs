@@ -30,13 +30,15 @@ public class StagedBuildTests
         harness.StepUntil(() => !StagedBuild.InProgress, "the build to end");
         Assert.True(harness.Find<Woken>("Second").sawWiring);
         Assert.False(harness.Engine.QuitRequested);
+        Assert.False(harness.Engine.QuitOnFailure);
     }
 
     [Fact]
-    public void A_step_that_fails_ends_the_run_with_the_reason_in_the_log_and_the_build_no_longer_waited_for()
+    public void A_step_that_fails_ends_the_run_as_a_failure_with_the_reason_in_the_log_and_the_build_no_longer_waited_for()
     {
         var harness = Start(() => TwoSteps(() => throw new InvalidDataException("no such picture")));
         harness.StepUntil(() => harness.Engine.QuitRequested, "the run to end");
+        Assert.True(harness.Engine.QuitOnFailure);
 
         Assert.False(StagedBuild.InProgress);
         Assert.True(harness.Log.Contains("The home scene could not be built"), string.Join(" / ", harness.Log.Lines.Select(l => l.Text)));
