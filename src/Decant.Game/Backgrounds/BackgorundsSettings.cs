@@ -27,17 +27,14 @@ public sealed class BackgorundsSettings
     private IEnumerator Load(BackgroundDTO entry, AssetsLoader loader, AsyncResult<BackgroundDTO> result)
     {
         var loaded = new BackgroundDTO { BgID = entry.BgID };
-        foreach (var key in entry.foregroundRefrences)
+        foreach (var (keys, templates) in new[] { (entry.foregroundRefrences, loaded.foregroundObjs), (entry.mainThemeRefences, loaded.mainThemeObjs) })
         {
-            var one = loader.AsyncLoad(key);
-            yield return one;
-            loaded.foregroundObjs.Add(one.Value);
-        }
-        foreach (var key in entry.mainThemeRefences)
-        {
-            var one = loader.AsyncLoad(key);
-            yield return one;
-            loaded.mainThemeObjs.Add(one.Value);
+            foreach (var key in keys)
+            {
+                var one = loader.AsyncLoad(key);
+                yield return one;
+                templates.Add(one.Value);
+            }
         }
         loadedTheme = loaded;
         result.Complete(loaded);

@@ -30,11 +30,7 @@ public sealed class SceneSkinner : SceneSingleton<SceneSkinner>
 
     public int CurThemeIndex => _curThemeIndex;
 
-    protected override void Start()
-    {
-        _curThemeIndex = Stores.Protected.GetInt("Selected_Back", 0);
-        UpdateSelectedBg();
-    }
+    protected override void Start() => UpdateSelectedBg();
 
     public void UpdateSelectedBg()
     {

@@ -23,7 +23,7 @@ public sealed class UI_LoadNextIsland : Behaviour
         if (Alive(b_next)) b_next!.interactable = isPrev ? CanPrev() : CanNext();
     }
 
-    public bool CanPrev() => DecorationsManager.Instance?.selectedIslandIndex > 0;
+    public bool CanPrev() => DecorationsManager.Instance?.HasPrev() ?? false;
 
     public bool CanNext() => DecorationsManager.Instance?.HasNext() ?? false;
 

@@ -20,6 +20,9 @@ public static class ShopPurchase
     /// <summary>What a purchase takes from the wallet: the price truncated toward zero.</summary>
     public static int Charge(ShopPack item) => (int)MathF.Truncate(item.coinsNumber_To_Unlock);
 
+    /// <summary>How many more coins the player needs for a coin item they cannot afford; at least one.</summary>
+    public static int CoinsShort(ShopPack item, int coins) => Math.Max(1, (int)MathF.Ceiling(item.coinsNumber_To_Unlock) - coins);
+
     /// <summary>Counts one rewarded advert toward the item; true when that unlocked it.</summary>
     public static bool CountAdvert(ShopPack item)
     {

@@ -44,9 +44,9 @@ public sealed class ShopSystem_Manager : SceneSingleton<ShopSystem_Manager>
     public void ShowNotEnoughCoins(ShopPack item)
     {
         if (!Alive(notEnoughStarsPanel)) return;
-        int missing = (int)MathF.Ceiling(item.coinsNumber_To_Unlock) - (CoinsManager.Instance?.Coins ?? 0);
+        int missing = ShopPurchase.CoinsShort(item, CoinsManager.Instance?.Coins ?? 0);
         if (Alive(notEnoughText))
-            notEnoughText!.text = $"{item.name} costs {ShopPurchase.PriceText(item)} coins. Win {Math.Max(1, missing)} more by filling bottles in levels!";
+            notEnoughText!.text = $"{item.name} costs {ShopPurchase.PriceText(item)} coins. Win {missing} more by filling bottles in levels!";
         if (notEnoughStarsPanel!.GetComponent<Menu>() is { } popup) popup.Open();
         else notEnoughStarsPanel.SetActive(true);
     }

@@ -17,6 +17,14 @@ public class ShopItemTests
         Assert.Equal(text, ShopPurchase.PriceText(new TubeBack { PurchaseType = type, coinsNumber_To_Unlock = price, watchedAds = watched }));
 
     [Theory]
+    [InlineData(300f, 120, 180)]
+    [InlineData(2.5f, 1, 2)]     // a price of 2.5 needs 3 coins
+    [InlineData(2.5f, 2, 1)]
+    [InlineData(300f, 1000, 1)]  // never "win 0 more"
+    public void The_coins_short_of_a_price_round_the_price_up_and_are_at_least_one(float price, int coins, int shortBy) =>
+        Assert.Equal(shortBy, ShopPurchase.CoinsShort(new TubeBack { PurchaseType = PurchaseType.coins, coinsNumber_To_Unlock = price }, coins));
+
+    [Theory]
     [InlineData(100f, 100, 0)]  // the whole balance
     [InlineData(2.5f, 3, 1)]    // compared as a real number, charged truncated
     public void Buying_with_coins_charges_the_truncated_price_and_selects_the_item(float price, int coins, int left)

@@ -20,13 +20,9 @@ public sealed class HomeKeys : Behaviour
 
     public bool AnyPopupOpen => Popups.Exists(m => Alive(m) && m.IsOpen) || (QuitConfirmation?.IsOpen ?? false);
 
-    // Dialogs the platform puts above every scene (adverts, the rating dialog) take the keys first.
+    // The home screen's own covers and whatever the platform puts above every scene take the keys first.
     private bool Covered =>
-        Covers.Exists(c => Alive(c) && c.activeInHierarchy)
-        || Object.FindObjectOfType<Ads.AdOverlayView>() is not null
-        || Object.FindObjectOfType<RateDialog>() is not null
-        || SceneLoader.instance is { IsLoading: true }
-        || Network.NetworkScreens.Covering;
+        Covers.Exists(c => Alive(c) && c.activeInHierarchy) || SceneCovers.Any;
 
     // After every Update, so a dialog above that used Esc this frame has already consumed it.
     protected override void LateUpdate()

@@ -67,7 +67,15 @@ internal static class PlayHud
         hint.freeLeft = CountBadge(help.rectTransform);
         HintLine(canvas, hint);
 
-        var undo = Booster(canvas, "Undo", "icon_undo", -0.5f * BoosterPitch, ButtonStyle.Secondary, controller.UndoMoveCLicked, controller);
+        KitShake? refused = null;
+        var undo = Booster(canvas, "Undo", "icon_undo", -0.5f * BoosterPitch, ButtonStyle.Secondary, () =>
+        {
+            // With no pour to take back (none made yet, or one still running) the booster says no, not nothing.
+            bool possible = GameController.instance?.doesUndoAvailibal() == true;
+            controller.UndoMoveCLicked();
+            if (!possible && !controller.HasWon) refused?.Play();
+        }, controller);
+        refused = undo.gameObject.AddComponent<KitShake>();
         hint.undoButton = undo.rectTransform;
         controller.undoPriceTxt = Price(undo.rectTransform);
         controller.undoMovesLeft = CountBadge(undo.rectTransform);

@@ -1,4 +1,3 @@
-using Decant.Game.Ads;
 using Decant.Game.Puzzle.Play;
 using Decant.Game.Shell;
 using Decant.Game.Ui;
@@ -18,18 +17,12 @@ public sealed class PlayKeys : Behaviour
     public Menu? LeaveConfirmation;
     public PlayHint? Hint;
 
-    private bool Covered =>
-        Object.FindObjectOfType<AdOverlayView>() is not null
-        || Object.FindObjectOfType<RateDialog>() is not null
-        || SceneLoader.instance is { IsLoading: true }
-        || Network.NetworkScreens.Covering;
-
     // After every Update, so a dialog above that used Esc this frame has already consumed it.
     protected override void LateUpdate()
     {
         bool back = Input.GetKeyDown(KeyCode.Escape), sound = Input.GetKeyDown(KeyCode.M), restart = Input.GetKeyDown(KeyCode.R);
         bool hint = Input.GetKeyDown(KeyCode.H);
-        if (!(back || sound || restart || hint) || Controller is null || Covered) return;
+        if (!(back || sound || restart || hint) || Controller is null || SceneCovers.Any) return;
         if (sound) Controller.CLickOnSOundBtn();
         // Once won, the win screen pays and goes home; there is nothing to leave.
         if (WinMenu is { IsOpen: true } || Controller.HasWon) return;

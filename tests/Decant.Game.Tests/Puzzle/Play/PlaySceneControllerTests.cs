@@ -57,6 +57,27 @@ public class PlaySceneControllerTests
     }
 
     [Fact]
+    public void The_undo_booster_shakes_no_when_there_is_no_pour_to_take_back_and_keeps_still_when_it_undoes_one()
+    {
+        var play = new PlayScreen("AB", "BA", "").Start();
+        var undo = play.HudButton("Undo Booster");
+        var shake = undo.GetComponent<Decant.Game.Art.Kit.KitShake>()!;
+        float Rock()
+        {
+            play.Game.Step();
+            return MathF.Abs(undo.transform.localEulerAngles.Z);
+        }
+
+        play.Press(undo);
+        Assert.True(Rock() > 0.1f, "no pour yet: the booster should rock");
+        shake.Stop();
+
+        play.Pour(0, 2);
+        play.Press(undo);
+        Assert.Equal(0f, Rock());
+    }
+
+    [Fact]
     public void The_second_extra_bottle_disables_the_booster_and_shows_its_first_child_and_a_third_grant_does_nothing()
     {
         var play = new PlayScreen("AB", "BA", "").Start();
