@@ -30,7 +30,7 @@ public static class Program
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
             Console.Error.WriteLine(DisplayCheck.Message);
-            return DisplayCheck.NoDisplayExitCode;
+            return ExitCodes.BadStart;
         }
         // Taken before anything in the folder is opened, so a second start leaves it exactly as it was.
         if (!DataFolderLock.TryAcquire(dataFolder, out var folderLock))

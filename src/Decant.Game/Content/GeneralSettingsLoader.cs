@@ -62,7 +62,7 @@ public static class GeneralSettingsLoader
                 faults.Add(new(entry, $"makes the link \"{address}\", which the game will not open: only whole http and https addresses and the two social app links"));
         // Asked for, never opened: an http or https address is enough.
         if (string.IsNullOrEmpty(s.timeRequestURI)) faults.Add(new(nameof(s.timeRequestURI), "is missing"));
-        else if (!Uri.TryCreate(s.timeRequestURI, UriKind.Absolute, out var time) || (time.Scheme != Uri.UriSchemeHttps && time.Scheme != Uri.UriSchemeHttp))
+        else if (!SafeAddress.IsWeb(s.timeRequestURI))
             faults.Add(new(nameof(s.timeRequestURI), $"\"{s.timeRequestURI}\" is not an http or https address"));
         return faults;
     }

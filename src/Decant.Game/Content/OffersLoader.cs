@@ -56,6 +56,5 @@ public static class OffersLoader
         return null;
     }
 
-    private static bool IsWebAddress(string link) =>
-        SafeAddress.IsAllowed(link) && Uri.TryCreate(link, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
+    private static bool IsWebAddress(string link) => SafeAddress.IsAllowed(link) && SafeAddress.IsWeb(link);
 }

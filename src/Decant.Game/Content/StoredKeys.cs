@@ -21,7 +21,7 @@ public static class StoredKeys
     };
 
     /// <summary>Stems of keys made by adding names: "openLevelsFor" + a category, "shop_" + a shop item's tab and name.</summary>
-    public static readonly IReadOnlyList<string> Prefixes = ["openLevelsFor", "shop_"];
+    public static readonly IReadOnlyList<string> Prefixes = [Puzzle.LevelChoice.OpenLevelsKeyPrefix, Shop.ShopOwnership.KeyPrefix];
 
     public static bool IsTaken(string key) =>
         Names.Contains(key) || Prefixes.Any(prefix => key.StartsWith(prefix, StringComparison.Ordinal));

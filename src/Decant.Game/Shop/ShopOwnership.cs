@@ -8,9 +8,11 @@ namespace Decant.Game.Shop;
 /// </summary>
 public static class ShopOwnership
 {
-    public static string OwnedKey(ShopPack item) => $"shop_{item.Type}_{item.name}_owned";
+    public const string KeyPrefix = "shop_";
 
-    public static string AdvertsKey(ShopPack item) => $"shop_{item.Type}_{item.name}_ads";
+    public static string OwnedKey(ShopPack item) => $"{KeyPrefix}{item.Type}_{item.name}_owned";
+
+    public static string AdvertsKey(ShopPack item) => $"{KeyPrefix}{item.Type}_{item.name}_ads";
 
     /// <summary>Raises the record to what is stored; an item owned in the settings stays owned.</summary>
     public static void Restore(ShopPack item)

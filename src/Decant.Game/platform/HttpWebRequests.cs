@@ -46,7 +46,7 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
 
     private async Task<(bool Ok, T? Value, string Error)> Run<T>(WebRequest request, Func<string, T> read)
     {
-        if (!Uri.TryCreate(request.Address, UriKind.Absolute, out var address) || !IsWeb(address))
+        if (!Uri.TryCreate(request.Address, UriKind.Absolute, out var address) || !SafeAddress.IsWeb(address))
             return (false, default, $"'{request.Address}' is not an http or https address");
 
         using var timeout = new CancellationTokenSource(request.Timeout);
@@ -126,8 +126,6 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
 
     private static FormatException TooLong(int maxBytes) =>
         new($"the reply is longer than {(maxBytes / 1024).ToString(CultureInfo.InvariantCulture)} KB");
-
-    private static bool IsWeb(Uri address) => address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps;
 
     private static bool IsRedirect(HttpStatusCode status) => (int)status is 301 or 302 or 303 or 307 or 308;
 

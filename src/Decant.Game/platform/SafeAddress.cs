@@ -10,6 +10,11 @@ public static class SafeAddress
 
     private static readonly string[] s_appSchemes = ["instagram", "fb"];
 
+    /// <summary>An absolute http or https address; says nothing of whether it may be handed to the system.</summary>
+    public static bool IsWeb(string? address) => Uri.TryCreate(address, UriKind.Absolute, out var parsed) && IsWeb(parsed);
+
+    public static bool IsWeb(Uri address) => address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps;
+
     /// <summary>True for an allowed address; the address itself, not a normalised form, is what should be opened.</summary>
     public static bool IsAllowed(string? address)
     {

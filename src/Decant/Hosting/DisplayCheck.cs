@@ -3,8 +3,6 @@ namespace Decant.Host.Hosting;
 /// <summary>Opening a window with no display crashes the process inside the window library, so look first.</summary>
 public static class DisplayCheck
 {
-    public const int NoDisplayExitCode = ExitCodes.BadStart;
-
     public const string Message =
         "Decant needs a graphical display to open its window, and none was found (DISPLAY and WAYLAND_DISPLAY are unset). " +
         "Run it from a desktop session, or under a virtual display: 'xvfb-run ./Decant' in the game's folder, " +

@@ -46,7 +46,7 @@ public sealed class WindowTests : IDisposable
     {
         var env = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
         var result = GameProcess.Run(["--data-dir", Path.Combine(_dir, "data")], env, GameProcess.HangLimit);
-        Assert.Equal(DisplayCheck.NoDisplayExitCode, result.ExitCode);
+        Assert.Equal(ExitCodes.BadStart, result.ExitCode);
         Assert.Contains("needs a graphical display", result.StandardError);
     }
 

@@ -23,7 +23,7 @@ internal static class Board
 
     public static string Describe(Level level) =>
         string.Join(" ", level.numberOfBottlesOnlevel.Select(b =>
-            "[" + new string(b.bottleColors.Take(b.numberOfColorsInBottle).Select(c => (char)('A' - 1 + (int)MathF.Round(c.r * 32))).ToArray()) + "]"));
+            "[" + new string(b.bottleColors.Take(b.numberOfColorsInBottle).Select(Letter).ToArray()) + "]"));
 
     /// <summary>A board in the letters of its level text, completed bottles starred: "[AAB] [CCCC*]".</summary>
     public static string Describe(PuzzleBoard board) =>

@@ -45,7 +45,7 @@ public class SolverSoakTests(ITestOutputHelper output)
 
     private static bool PlainSearch(Level level)
     {
-        var start = level.numberOfBottlesOnlevel.Select(b => (Layers: new string(b.bottleColors.Take(b.numberOfColorsInBottle).Select(Letter).ToArray()), Locked: false)).ToArray();
+        var start = level.numberOfBottlesOnlevel.Select(b => (Layers: new string(b.bottleColors.Take(b.numberOfColorsInBottle).Select(Board.Letter).ToArray()), Locked: false)).ToArray();
         var seen = new HashSet<string> { Key(start, 0) };
         var queue = new Queue<((string Layers, bool Locked)[] Bottles, int Completed)>();
         queue.Enqueue((start, 0));
@@ -61,7 +61,7 @@ public class SolverSoakTests(ITestOutputHelper output)
                     if (!PourRule.TryPour(source, ref sc, target, ref tc, default(NearlyEqualColors), out _, out bool done)) continue;
                     var next = ((string Layers, bool Locked)[])bottles.Clone();
                     next[s] = (bottles[s].Layers[..sc], false);
-                    next[t] = (new string(target.Take(tc).Select(Letter).ToArray()), done);
+                    next[t] = (new string(target.Take(tc).Select(Board.Letter).ToArray()), done);
                     int nowCompleted = completed + (done ? 1 : 0);
                     if (done && nowCompleted >= level.Numberofbottles_FilledToWin) return true;
                     if (seen.Add(Key(next, nowCompleted))) queue.Enqueue((next, nowCompleted));
@@ -69,8 +69,6 @@ public class SolverSoakTests(ITestOutputHelper output)
         }
         return false;
     }
-
-    private static char Letter(Color c) => (char)('A' - 1 + (int)MathF.Round(c.r * 32));
 
     private static string Key((string Layers, bool Locked)[] bottles, int completed) =>
         completed + ":" + string.Join("|", bottles.Select(b => b.Layers + (b.Locked ? "*" : "")));

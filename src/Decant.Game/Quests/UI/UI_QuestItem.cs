@@ -28,7 +28,7 @@ public sealed class UI_QuestItem : Behaviour
     public void UpdateUI(QuestSO questData)
     {
         quest = questData;
-        isCompleted = questData.currentProgress >= questData.neeededProgress;
+        isCompleted = questData.IsComplete;
         if (Alive(l_title)) l_title!.text = questData.title;
         if (Alive(l_description)) l_description!.text = questData.claimed ? questData.questCompletionDesc : questData.questDescription;
         if (Alive(img_sprite))
@@ -49,7 +49,7 @@ public sealed class UI_QuestItem : Behaviour
             l_rewardAmount.transform.parent?.gameObject.SetActive(!questData.claimed);
         }
         if (Alive(claimedBG)) claimedBG!.SetActive(questData.claimed);
-        if (Alive(btn_Claim)) btn_Claim!.SetActive(isCompleted && !questData.claimed);
+        if (Alive(btn_Claim)) btn_Claim!.SetActive(questData.IsClaimable);
         if (Alive(inProgressGo)) inProgressGo!.SetActive(!isCompleted);
     }
 

@@ -11,10 +11,6 @@ namespace Decant.Game.Tests.Puzzle.Play;
 /// <summary>The boosters, the coins of completed bottles, the skip cooldown and the advert pacing of a won level.</summary>
 public class PlaySceneControllerTests
 {
-    // Read from this run's store: the quest objects of the shipped catalogue are shared by every test's run.
-    private static int[] Stored(PlayScreen play, IEnumerable<global::Quests.QuestSO> quests) =>
-        quests.Select(q => play.Game.Protected.GetInt(q.name, 0)).ToArray();
-
     [Fact]
     public void Undo_counts_down_three_free_undos_then_shows_the_advert_icon_and_a_fourth_press_asks_for_a_video()
     {
@@ -29,7 +25,7 @@ public class PlaySceneControllerTests
             shown.Add((c.undoMovesLeft.text, c.undoMovesLeft.gameObject.activeSelf, c.undoAdsIcon.activeSelf));
         }
         Assert.Equal([("3", true, false), ("2", true, false), ("1", true, false), ("0", false, true)], shown);
-        var questsBefore = Stored(play, c.undoQuests);
+        var questsBefore = play.Stored(c.undoQuests);
 
         play.Pour(0, 2);
         c.UndoMoveCLicked();
@@ -38,7 +34,7 @@ public class PlaySceneControllerTests
 
         play.WatchRewardedVideo();
         Assert.Equal((0, 0), (play.Bottles[2].numberOfColorsInBottle, c._undoMoves));
-        Assert.Equal(questsBefore, Stored(play, c.undoQuests));
+        Assert.Equal(questsBefore, play.Stored(c.undoQuests));
         Assert.Equal(["undo moves"], play.RewardsReported);
     }
 
@@ -48,12 +44,12 @@ public class PlaySceneControllerTests
         var play = new PlayScreen("AB", "BA", "").Start();
         var c = play.Controller;
         Assert.NotEmpty(c.undoQuests);
-        var before = Stored(play, c.undoQuests);
+        var before = play.Stored(c.undoQuests);
 
         play.Game.Harness.PressKey(KeyCode.Z, KeyCode.LeftControl);
 
         Assert.Equal((3, "3"), (c._undoMoves, c.undoMovesLeft!.text));
-        Assert.All(Stored(play, c.undoQuests).Zip(before), p => Assert.True(p.First > p.Second, "an undo quest did not advance"));
+        Assert.All(play.Stored(c.undoQuests).Zip(before), p => Assert.True(p.First > p.Second, "an undo quest did not advance"));
     }
 
     [Fact]

@@ -9,9 +9,6 @@ namespace Decant.Game.Tests.Puzzle.Play;
 /// <summary>What the boosters, restart and skip must never do, whatever the timing of a tap, a key or a reward.</summary>
 public class PlaySceneTimingTests
 {
-    private static int[] Stored(PlayScreen play, IEnumerable<global::Quests.QuestSO> quests) =>
-        quests.Select(q => play.Game.Protected.GetInt(q.name, 0)).ToArray();
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -21,7 +18,7 @@ public class PlaySceneTimingTests
         int completed = 0;
         play.Game.Game.OnLevelCompleted.AddListener(() => completed++, play.Game.Game);
         var levelQuests = play.Controller.levelQuests;
-        var quests = Stored(play, levelQuests);
+        var quests = play.Stored(levelQuests);
         play.Pour(0, 1);
         play.Pour(0, 2);
 
@@ -35,7 +32,7 @@ public class PlaySceneTimingTests
         play.Game.Step();
 
         Assert.Equal((1, 1, 2), (completed, play.Game.Protected.GetInt("current_Level_Index", 1), play.Game.Protected.GetInt("openLevelsForEasy", 1)));
-        Assert.Equal(quests.Select(q => q + 1), Stored(play, levelQuests));
+        Assert.Equal(quests.Select(q => q + 1), play.Stored(levelQuests));
         Assert.Equal(2 * GameContent.General.coinsNumberRewarded_bottleFillsUp, play.Game.Coins.Coins);
         Assert.Empty(play.RewardsReported);
     }
@@ -79,7 +76,7 @@ public class PlaySceneTimingTests
         store.SetString("selected_category", "Hard");
         store.SetInt("current_Level_Index", 2);
         var play = new PlayScreen(new GameLevelSettings { Easy_levels = mixed, hard_levels = hard, All_Levels = mixed }, store).Start();
-        var quests = Stored(play, play.Controller.restartQuests);
+        var quests = play.Stored(play.Controller.restartQuests);
         int energy = play.Game.Energy.PlayerEnergyPoints;
         var before = LevleGeneartor.instance;
 
@@ -90,7 +87,7 @@ public class PlaySceneTimingTests
         var again = LevleGeneartor.instance!;
         Assert.Equal((LevelsCategories.Hard, 2, 5), (again.currentCategory, again.getCurrentLevelIndex(), again.parrentRefrence.childCount));
         Assert.Equal(energy - 1, play.Game.Energy.PlayerEnergyPoints);
-        Assert.Equal(quests.Select(q => q + 1), Stored(play, play.Controller.restartQuests));
+        Assert.Equal(quests.Select(q => q + 1), play.Stored(play.Controller.restartQuests));
     }
 
     [Fact]

@@ -94,5 +94,11 @@ internal sealed class PlayScreen
         return $"{p.GetInt("game_coins_number")} {p.GetInt("current_Level_Index", 1)} {p.GetInt("openLevelsForEasy", 1)} {p.GetString("lastSkipUsedDate")} {quests}";
     }
 
+    /// <summary>
+    /// The quests' progress as this run's store holds it: the quest objects of the shipped catalogue are shared by
+    /// every test's run.
+    /// </summary>
+    public int[] Stored(IEnumerable<global::Quests.QuestSO> quests) => quests.Select(q => Game.Protected.GetInt(q.name, 0)).ToArray();
+
     public int ShowsOf(string call) => Ads.Calls.Count(c => c == call);
 }
