@@ -88,12 +88,12 @@ double Median(IEnumerable<double> values)
 double Ratio(string a, string b, Func<FrameReport, double> value) => !results.ContainsKey(a) || !results.ContainsKey(b) ? double.NaN :
     Median(Enumerable.Range(0, rounds).Select(r => value(results[a][r]) / value(results[b][r])));
 
-Console.WriteLine($"{"scenario",-18}{"first frame ms",15}{"frame ms",10}{"p95 ms",9}{"cpu ms",8}{"alloc B/frame",15}{"peak MiB",10}{"GC MiB",8}");
+Console.WriteLine($"{"scenario",-18}{"first frame ms",15}{"frame ms",10}{"p95 ms",9}{"cpu ms",8}{"alloc B/frame",15}{"peak MiB",10}{"end MiB",9}{"GC MiB",8}");
 foreach (var s in scenarios)
 {
     var r = results[s.Name];
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"{s.Name,-18}{Median(firstFrames[s.Name]),15:F0}{Median(r.Select(x => x["frame_ms_mean"])),10:F2}{Median(r.Select(x => x["frame_ms_p95"])),9:F2}{Median(r.Select(x => x["cpu_ms_per_frame"])),8:F1}{Median(r.Select(x => x["alloc_bytes_per_frame"])),15:F0}{Median(r.Select(x => x["peak_rss_kib"] / 1024)),10:F0}{Median(r.Select(x => x["gc_committed_kib"] / 1024)),8:F0}"));
+        $"{s.Name,-18}{Median(firstFrames[s.Name]),15:F0}{Median(r.Select(x => x["frame_ms_mean"])),10:F2}{Median(r.Select(x => x["frame_ms_p95"])),9:F2}{Median(r.Select(x => x["cpu_ms_per_frame"])),8:F1}{Median(r.Select(x => x["alloc_bytes_per_frame"])),15:F0}{Median(r.Select(x => x["peak_rss_kib"] / 1024)),10:F0}{Median(r.Select(x => x["rss_kib"] / 1024)),9:F0}{Median(r.Select(x => x["gc_committed_kib"] / 1024)),8:F0}"));
 }
 Console.WriteLine();
 Console.WriteLine("ratios (median over rounds of each round's ratio)          goal");

@@ -131,6 +131,9 @@ public sealed class PixelCanvas
         }
     }
 
+    /// <summary>Makes every pixel clear again, so one buffer can be painted many times.</summary>
+    public void Clear() => Array.Clear(_px);
+
     /// <summary>Coverage of one pixel, 0..1.</summary>
     public float Alpha(int x, int y) => _px[(y * Width + x) * 4 + 3];
 

@@ -60,7 +60,8 @@ public sealed class FrameLog
             Line("first_frame_timestamp", _firstFrame),
             Line("timestamp_frequency", Stopwatch.Frequency),
             Line("frames_measured", Math.Clamp(_frames - WarmUpFrames, 0, _measured)),
-            Line("peak_rss_kib", PeakResidentKib()),
+            Line("peak_rss_kib", StatusKib("VmHWM:")),
+            Line("rss_kib", StatusKib("VmRSS:")),
             // How much of the memory is the managed heap's (the rest is native: the GL, pictures on the GPU side, sound).
             Line("gc_committed_kib", GC.GetGCMemoryInfo().TotalCommittedBytes / 1024),
             Line("gc_heap_kib", GC.GetGCMemoryInfo().HeapSizeBytes / 1024),
@@ -83,14 +84,17 @@ public sealed class FrameLog
     private static string Line(string key, double value) => key + "=" + value.ToString("R", CultureInfo.InvariantCulture);
     private static string Line(string key, long value) => key + "=" + value.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>VmHWM, the most memory the process ever held resident; 0 where /proc is not there.</summary>
-    private static long PeakResidentKib()
+    /// <summary>
+    /// A memory figure of this process in KiB: VmHWM the most it ever held resident, VmRSS what it holds now; 0
+    /// where /proc is not there.
+    /// </summary>
+    private static long StatusKib(string field)
     {
         const string status = "/proc/self/status";
         if (!File.Exists(status)) return 0;
         foreach (string line in File.ReadLines(status))
-            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                return long.Parse(line["VmHWM:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+            if (line.StartsWith(field, StringComparison.Ordinal))
+                return long.Parse(line[field.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
         return 0;
     }
 }

@@ -128,6 +128,7 @@ public sealed class RaylibHost
         var shots = _options.ShotsDir is { } shotsDir ? new ScreenShots(shotsDir, engine, WriteScreenshot) : null;
         var frameLog = _options.FrameLogPath is { } logPath ? new FrameLog(logPath, _options.ScreenshotFrames) : null;
         var icon = new WindowIcon(_log);
+        var trim = new StartupHeapTrim();
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested && !_stopSignalled)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
@@ -149,6 +150,7 @@ public sealed class RaylibHost
             canvas.DrawTo(_letterbox);
             frames++;
             icon.AfterFrame();
+            trim.AfterFrame();
             if (shots is not null)
             {
                 Rlgl.DrawRenderBatchActive();

@@ -27,12 +27,14 @@ internal abstract class IslandPainter
         PaintGroundDetail(ground, new Prng(Seed ^ 0x5EED));
         var layers = new Dictionary<string, IReadOnlyList<IslandPart>>(StringComparer.Ordinal);
         ulong n = 0;
+        // One frame-sized canvas serves every part in turn: each is cropped to what it covers before the next.
+        var canvas = IslandFrame.NewCanvas();
         foreach (var (layer, parts) in Layers)
         {
             var sprites = new List<IslandPart>();
             for (int i = 0; i < parts.Length; i++)
             {
-                var canvas = IslandFrame.NewCanvas();
+                canvas.Clear();
                 parts[i].Paint(canvas, new Prng(Seed + 977 * ++n));
                 sprites.Add(new IslandPart(IslandFrame.ToSprite(canvas, $"island_{Name}_{layer}_{i}"), parts[i].Order));
             }
