@@ -43,4 +43,14 @@ public sealed class GeneralGameSettings
 
     /// <summary>The network time endpoint, path and query included.</summary>
     public string timeRequestURI = "";
+
+    /// <summary>A copy with copies of the shop's items, whose flags a purchase changes; every other setting carries over as it is.</summary>
+    public GeneralGameSettings WithOwnShopItems()
+    {
+        var copy = (GeneralGameSettings)MemberwiseClone();
+        copy.shopTubes = [.. shopTubes.Select(t => t.Copy<TubeBack>())];
+        copy.shopLiquids = [.. shopLiquids.Select(m => m.Copy<MaterialPack>())];
+        copy.shopBackgrounds = [.. shopBackgrounds.Select(b => b.Copy<TubeBack>())];
+        return copy;
+    }
 }

@@ -12,16 +12,5 @@ public static class ShopCatalogue
     private static readonly ConditionalWeakTable<Decant.Engine.Engine, ConditionalWeakTable<GeneralGameSettings, GeneralGameSettings>> s_runs = new();
 
     public static GeneralGameSettings Of(GeneralGameSettings shipped) =>
-        s_runs.GetValue(Decant.Engine.Engine.Current, static _ => new())
-            .GetValue(shipped, static s => new GeneralGameSettings
-            {
-                coinsNumber_to_skip = s.coinsNumber_to_skip,
-                coinsNumber_to_UndoMoves = s.coinsNumber_to_UndoMoves,
-                coinsNumberRewarded_bottleFillsUp = s.coinsNumberRewarded_bottleFillsUp,
-                click_sound = s.click_sound,
-                LiquidTransfertSpeed = s.LiquidTransfertSpeed,
-                shopTubes = [.. s.shopTubes.Select(t => t.Copy<TubeBack>())],
-                shopLiquids = [.. s.shopLiquids.Select(m => m.Copy<MaterialPack>())],
-                shopBackgrounds = [.. s.shopBackgrounds.Select(b => b.Copy<TubeBack>())],
-            });
+        s_runs.GetValue(Decant.Engine.Engine.Current, static _ => new()).GetValue(shipped, static s => s.WithOwnShopItems());
 }

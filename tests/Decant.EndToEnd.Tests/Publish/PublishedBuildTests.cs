@@ -87,7 +87,7 @@ public sealed class PublishedBuildTests : IClassFixture<PublishedGame>, IDisposa
         var result = GameProcess.RunProgram(link, ["--data-dir", data, "--open", "home", "--screenshot", shot, "--frames", "30"],
             env, GameProcess.HangLimit, workingDirectory: _dir);
 
-        Assert.True(result.ExitCode == ExitCodes.Ok, $"exit code {result.ExitCode}\n{result.StandardError}");
+        result.AssertOk();
         Assert.DoesNotContain("[ERROR]", result.StandardError);
         string host = File.ReadAllText(trace);
         Assert.Contains("Executing as a self-contained app", host);

@@ -1,3 +1,4 @@
+using Decant.Host.Hosting;
 using System.Diagnostics;
 
 namespace Decant.EndToEnd.Tests.Support;
@@ -8,7 +9,11 @@ public static class GameProcess
     /// <summary>A generous bound on a hung game, not a measure of speed: a loaded machine may be slow to start, draw and close.</summary>
     public static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(3);
 
-    public sealed record Result(int ExitCode, string StandardError, string StandardOutput);
+    public sealed record Result(int ExitCode, string StandardError, string StandardOutput)
+    {
+        /// <summary>Fails with the game's own error output unless it exited cleanly.</summary>
+        public void AssertOk() => Assert.True(ExitCode == ExitCodes.Ok, $"exit code {ExitCode}\n{StandardError}");
+    }
 
     public static string GamePath => Path.Combine(AppContext.BaseDirectory, "Decant.dll");
 

@@ -28,7 +28,7 @@ public sealed class GalleryWindowTests : IDisposable
         string shot = Path.Combine(_dir, "gallery.png");
         var result = GameProcess.Run(["--gallery", "--screenshot", shot, "--frames", "30", "--data-dir", Path.Combine(_dir, "data")],
             display.GameEnvironment(_dir), GameProcess.HangLimit);
-        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
+        result.AssertOk();
         Assert.DoesNotContain("[ERROR]", result.StandardError);
 
         var png = PngImage.Load(shot);

@@ -58,7 +58,7 @@ public sealed partial class HintWindowTests : IDisposable
         }
 
         var result = game.Stop(GameProcess.HangLimit);
-        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
+        result.AssertOk();
         Assert.DoesNotContain("[ERROR]", result.StandardError);
         using var after = new SqliteSettingsDatabase(data, (_, _) => { });
         var general = GameContent.General;

@@ -46,7 +46,7 @@ public sealed class IslandsWindowTests : IDisposable
         Click(Collect, "Home+Decorations", "Home+Decorations+Island-Reward");
 
         var result = game.Stop(GameProcess.HangLimit);
-        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
+        result.AssertOk();
         Assert.DoesNotContain("[ERROR]", result.StandardError);
         using var save = new SqliteSettingsDatabase(data, (_, _) => { });
         int levelCoins = Decant.Game.Content.Shipped.GameContent.Levels.All_Levels[0].Numberofbottles_FilledToWin
@@ -76,7 +76,7 @@ public sealed class IslandsWindowTests : IDisposable
         player.Press("Escape", shows: "Home", after: "Home+Quests");
 
         var result = game.Stop(GameProcess.HangLimit);
-        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
+        result.AssertOk();
         using var save = new SqliteSettingsDatabase(data, (_, _) => { });
         Assert.Equal((1, 50), (save.Protected.GetInt("Quest_WinLevels_5_claimed"), save.Protected.GetInt("game_coins_number")));
     }

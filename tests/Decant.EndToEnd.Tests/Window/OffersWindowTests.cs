@@ -31,7 +31,7 @@ public sealed class OffersWindowTests : IDisposable
         player.Press("Escape", shows: "Home", after: "Home+Offers+Offer-Wall");
 
         var result = game.Stop(GameProcess.HangLimit);
-        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
+        result.AssertOk();
         Assert.DoesNotContain("[ERROR]", result.StandardError);
     }
 

@@ -28,7 +28,7 @@ public sealed class SaveWindowTests : IDisposable
         Assert.Single(File.ReadAllLines(Log), line => line.Contains(" starting; data folder ", StringComparison.Ordinal));
         Assert.False(first.HasExited, "the first game stopped when the second was refused");
         var result = first.Stop(GameProcess.HangLimit);
-        Assert.True(result.ExitCode == ExitCodes.Ok, $"exit code {result.ExitCode}\n{result.StandardError}");
+        result.AssertOk();
     }
 
     [SkippableFact]
@@ -54,7 +54,7 @@ public sealed class SaveWindowTests : IDisposable
         Assert.Equal(32, new FileInfo(Path.Combine(Data, "save.key")).Length);
         Assert.Empty(Directory.GetFiles(Data, "*.tmp"));
         var result = running.Stop(GameProcess.HangLimit);
-        Assert.True(result.ExitCode == ExitCodes.Ok, $"exit code {result.ExitCode}\n{result.StandardError}");
+        result.AssertOk();
     }
 
     [SkippableFact]
@@ -71,7 +71,7 @@ public sealed class SaveWindowTests : IDisposable
 
         var result = GameProcess.Run(["--data-dir", Data, "--open", "home", "--screenshot", shot, "--frames", "30"], display.GameEnvironment(_dir), GameProcess.HangLimit);
 
-        Assert.True(result.ExitCode == ExitCodes.Ok, $"exit code {result.ExitCode}\n{result.StandardError}");
+        result.AssertOk();
         Assert.True(File.Exists(shot), "no screenshot: the run did not get to its end");
         Assert.Single(Lines(result, "cannot be written any more"));
         Assert.Single(Lines(result, "Telemetry could not be written"));

@@ -43,7 +43,7 @@ public sealed class ShopWindowTests : IDisposable
         Shots.WaitFor(shots, "Play+Level-complete", game);
 
         var result = game.Stop(GameProcess.HangLimit);
-        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
+        result.AssertOk();
         Assert.DoesNotContain("[ERROR]", result.StandardError);
         // The level was played with the Slim bottle: the play scene says which bottle it made.
         Assert.Contains("playing with the Slim bottle", result.StandardError);

@@ -36,7 +36,7 @@ public sealed class WholeLevelWindowTests : IDisposable
         player.Press("Escape", shows: "Home", after: "Play+Level-complete");
 
         var result = game.Stop(GameProcess.HangLimit);
-        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
+        result.AssertOk();
         Assert.DoesNotContain("[ERROR]", result.StandardError);
 
         using var save = new SqliteSettingsDatabase(data, (_, _) => { });

@@ -19,7 +19,7 @@ public sealed class WindowTests : IDisposable
         // catches would vary from run to run.
         var result = GameProcess.Run(["--screenshot", shot, "--frames", "30", "--data-dir", data, "--open", "home"], display.GameEnvironment(_dir), GameProcess.HangLimit);
 
-        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}\n{result.StandardError}");
+        result.AssertOk();
         Assert.DoesNotContain("[ERROR]", result.StandardError);
         Assert.Contains("Shaders ready: Sprites/Default, Decant/Liquid, Decant/Dissolve", result.StandardError);
         Assert.True(File.Exists(Path.Combine(data, HostLog.FileName)), "no log file in the data folder");
