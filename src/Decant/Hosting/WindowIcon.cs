@@ -1,30 +1,39 @@
+using System.Diagnostics;
 using Decant.Game.Art;
 using Raylib_cs;
 
 namespace Decant.Host.Hosting;
 
 /// <summary>
-/// The window's icon, the game's own bottle tile: painted off the main thread once the first frame is up, so it
-/// costs the start nothing, and handed to the window on a frame after it is ready. The system keeps a copy.
+/// The window's icon, the game's own bottle tile: painted off the main thread once the start has settled, and handed
+/// to the window on a frame after it is ready. The system keeps a copy.
 /// </summary>
 public sealed class WindowIcon(HostLog log)
 {
     /// <summary>The sizes offered; the window manager picks the one its taskbar or switcher wants.</summary>
     public static readonly int[] Sizes = [32, 64, 128];
 
+    /// <summary>
+    /// Its canvases (about 13 MB) would add to start-up's peak, when the first screens are painted; this late they
+    /// are painted once that is over and are still gone before <see cref="StartupHeapTrim"/> collects.
+    /// </summary>
+    private static readonly TimeSpan After = TimeSpan.FromSeconds(2);
+
+    private readonly Stopwatch _sinceFirstFrame = new();
     private Task<byte[]>? _painting;
-    private int _frames;
     private bool _done;
 
     /// <summary>
-    /// Called once a frame, before it is shown: starts the painting once the first frame is on the screen, and sets
-    /// the icon when it is ready.
+    /// Called once a frame, before it is shown: starts the painting a while after the first frame, and sets the icon
+    /// when it is ready.
     /// </summary>
     public void AfterFrame()
     {
-        if (_done || ++_frames < 2) return;
+        if (_done) return;
+        if (!_sinceFirstFrame.IsRunning) _sinceFirstFrame.Start();
         if (_painting is null)
         {
+            if (_sinceFirstFrame.Elapsed < After) return;
             _painting = Task.Run(() => AppIconArt.Rgba(Sizes).SelectMany(pixels => pixels).ToArray());
             return;
         }

@@ -27,19 +27,38 @@ public static class MipChain
         return chain;
     }
 
-    // Each target pixel averages the 2 × 2 block above it; a side of one pixel repeats its row or column.
-    private static void Halve(ReadOnlySpan<byte> src, int sw, int sh, Span<byte> dst, int tw, int th, int n)
+    // Each target pixel averages the 2 × 2 block above it; a side of one pixel repeats its row or column. Runs on
+    // the first frame for every picture it shows, so the rows are walked by pointer, without per-byte checks.
+    private static unsafe void Halve(ReadOnlySpan<byte> src, int sw, int sh, Span<byte> dst, int tw, int th, int n)
     {
-        for (int y = 0; y < th; y++)
+        int pairs = Math.Min(tw, sw / 2);
+        fixed (byte* s = src, d = dst)
         {
-            int y0 = Math.Min(2 * y, sh - 1), y1 = Math.Min(2 * y + 1, sh - 1);
-            for (int x = 0; x < tw; x++)
+            for (int y = 0; y < th; y++)
             {
-                int x0 = Math.Min(2 * x, sw - 1), x1 = Math.Min(2 * x + 1, sw - 1);
-                int a = (y0 * sw + x0) * n, b = (y0 * sw + x1) * n, c = (y1 * sw + x0) * n, d = (y1 * sw + x1) * n;
-                int o = (y * tw + x) * n;
-                for (int k = 0; k < n; k++) dst[o + k] = (byte)((src[a + k] + src[b + k] + src[c + k] + src[d + k] + 2) >> 2);
+                byte* r0 = s + Math.Min(2 * y, sh - 1) * sw * n, r1 = s + Math.Min(2 * y + 1, sh - 1) * sw * n;
+                byte* o = d + y * tw * n;
+                int x = 0;
+                if (n == 4)
+                    for (; x < pairs; x++, r0 += 8, r1 += 8, o += 4)
+                        *(uint*)o = Average(*(uint*)r0, *(uint*)(r0 + 4), *(uint*)r1, *(uint*)(r1 + 4));
+                for (; x < pairs; x++, r0 += 2 * n, r1 += 2 * n, o += n)
+                    for (int k = 0; k < n; k++) o[k] = (byte)((r0[k] + r0[n + k] + r1[k] + r1[n + k] + 2) >> 2);
+                // Only a one-pixel-wide source gets here: its single column pairs with itself.
+                for (; x < tw; x++, o += n)
+                    for (int k = 0; k < n; k++) o[k] = (byte)((2 * r0[k] + 2 * r1[k] + 2) >> 2);
             }
         }
     }
+
+    // One target pixel from its four source pixels, all four channels at once: each channel gets a 16-bit lane,
+    // wide enough for the sum.
+    private static uint Average(uint a, uint b, uint c, uint d)
+    {
+        ulong sum = Spread(a) + Spread(b) + Spread(c) + Spread(d) + 0x0002_0002_0002_0002UL;
+        sum = (sum >> 2) & 0x00FF_00FF_00FF_00FFUL;
+        return (uint)sum & 0xFFu | (uint)(sum >> 8) & 0xFF00u | (uint)(sum >> 16) & 0xFF_0000u | (uint)(sum >> 24) & 0xFF00_0000u;
+    }
+
+    private static ulong Spread(uint p) => (p & 0xFFu) | (ulong)(p & 0xFF00u) << 8 | (ulong)(p & 0xFF_0000u) << 16 | (ulong)(p & 0xFF00_0000u) << 24;
 }
