@@ -36,4 +36,24 @@ public class MipChainTests
         Assert.Equal(20, chain.Length);
         Assert.Equal([128, 128, 128, 128], chain[16..]);
     }
+
+    [Theory]
+    [InlineData(5, 3)]
+    [InlineData(1, 6)]
+    [InlineData(64, 1)]
+    public void Each_colour_channel_of_a_level_is_what_the_channel_alone_would_give(int width, int height)
+    {
+        // Values near 255 in every channel, so a carry from one channel into the next would show.
+        var random = new Random(7);
+        var rgba = new byte[width * height * 4];
+        for (int i = 0; i < rgba.Length; i++) rgba[i] = (byte)random.Next(200, 256);
+
+        var chain = MipChain.Build(rgba, width, height);
+
+        for (int channel = 0; channel < 4; channel++)
+        {
+            var alone = MipChain.Build(rgba.Where((_, i) => i % 4 == channel).ToArray(), width, height, channels: 1);
+            Assert.Equal(alone, chain.Where((_, i) => i % 4 == channel).ToArray());
+        }
+    }
 }
