@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 namespace Decant.Game.Art;
 
 /// <summary>
@@ -14,6 +13,7 @@ public sealed unsafe class PixelCanvas : IDisposable
 
     private float* _buffer;
     private readonly int _length;
+    private readonly bool _mapped;
 
     public int Width { get; }
     public int Height { get; }
@@ -25,7 +25,7 @@ public sealed unsafe class PixelCanvas : IDisposable
         Width = width;
         Height = height;
         _length = checked(width * height * 4);
-        _buffer = (float*)NativeMemory.AllocZeroed((nuint)_length, sizeof(float));
+        _buffer = CanvasMemory.Alloc(_length, out _mapped);
     }
 
     // A canvas someone forgot to dispose still gives its buffer back, only later.
@@ -41,7 +41,7 @@ public sealed unsafe class PixelCanvas : IDisposable
     {
         var buffer = _buffer;
         _buffer = null;
-        if (buffer != null) NativeMemory.Free(buffer);
+        if (buffer != null) CanvasMemory.Free(buffer, _length, _mapped);
     }
 
     // Every method that reads the buffer through this span ends with GC.KeepAlive(this), so the finalizer of a
