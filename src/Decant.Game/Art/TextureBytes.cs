@@ -10,7 +10,7 @@ internal static class TextureBytes
     private const int BleedPasses = 4;
 
     [MethodImpl(Hot.Path)]
-    public static void FromPremultiplied(float[] px, int w, int h, byte[] dst)
+    public static void FromPremultiplied(ReadOnlySpan<float> px, int w, int h, byte[] dst)
     {
         var filled = new bool[w * h];
         double sr = 0, sg = 0, sb = 0, sa = 0;

@@ -1,0 +1,54 @@
+using System.Runtime.InteropServices;
+
+namespace Decant.Game.Art;
+
+/// <summary>
+/// Zeroed float buffers for canvases, handed back to the system the moment they are freed. On Linux, glibc keeps
+/// big freed blocks for reuse once it has seen a few of them, so a burst of painted canvases would stay resident;
+/// big buffers are therefore mapped and unmapped as pages of their own there. Elsewhere the allocator already
+/// returns big blocks to the system on free.
+/// </summary>
+internal static unsafe partial class CanvasMemory
+{
+    // Below this a buffer is a small block of the ordinary heap; a page mapping of its own would waste more.
+    private const long MappedFrom = 256 * 1024;
+
+    private const int ProtRead = 1, ProtWrite = 2, MapPrivate = 0x02, MapAnonymous = 0x20;
+    private static readonly nint MapFailed = -1;
+
+    private static bool s_mapping = OperatingSystem.IsLinux();
+
+    /// <summary>A zeroed buffer; <paramref name="mapped"/> says which way it must be freed.</summary>
+    public static float* Alloc(int floats, out bool mapped)
+    {
+        nuint bytes = (nuint)floats * sizeof(float);
+        mapped = false;
+        if (s_mapping && bytes >= MappedFrom)
+        {
+            try
+            {
+                nint pages = mmap(0, bytes, ProtRead | ProtWrite, MapPrivate | MapAnonymous, -1, 0);
+                mapped = pages != MapFailed;
+                if (mapped) return (float*)pages;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                // Not a glibc system: the ordinary allocator serves from now on.
+                s_mapping = false;
+            }
+        }
+        return (float*)NativeMemory.AllocZeroed(bytes);
+    }
+
+    public static void Free(float* buffer, int floats, bool mapped)
+    {
+        if (mapped) munmap((nint)buffer, (nuint)floats * sizeof(float));
+        else NativeMemory.Free(buffer);
+    }
+
+    [LibraryImport("libc.so.6")]
+    private static partial nint mmap(nint address, nuint length, int protection, int flags, int fd, nint offset);
+
+    [LibraryImport("libc.so.6")]
+    private static partial int munmap(nint address, nuint length);
+}
