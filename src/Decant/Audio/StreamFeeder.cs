@@ -6,8 +6,11 @@ namespace Decant.Host.Audio;
 /// </summary>
 internal sealed class StreamFeeder : IDisposable
 {
-    /// <summary>A stream holds two chunks this long, so the feeder has a whole chunk's time to refill one.</summary>
-    public const float ChunkSeconds = 0.25f;
+    /// <summary>
+    /// A stream holds two chunks this long, so the feeder has a whole chunk's time to refill one: long enough for a
+    /// collection's pause or a busy machine's scheduling; the two take 88 KB for the music (mono, 16-bit, 44.1 kHz).
+    /// </summary>
+    public const float ChunkSeconds = 0.5f;
 
     private static readonly TimeSpan Period = TimeSpan.FromMilliseconds(40);
 
