@@ -12,11 +12,12 @@ public static class AppIconArt
     /// </summary>
     public static byte[][] Rgba(params IReadOnlyList<int> sizes)
     {
-        var bottle = PaintBottle();
+        using var bottle = PaintBottle();
         return sizes.Select(size =>
         {
             var pixels = new byte[size * size * 4];
-            Compose(bottle, size).WriteTo(pixels);
+            using var icon = Compose(bottle, size);
+            icon.WriteTo(pixels);
             return pixels;
         }).ToArray();
     }
@@ -35,7 +36,7 @@ public static class AppIconArt
 
         int height = (int)MathF.Round(side * 0.86f);
         int width = Math.Max(1, (int)MathF.Round(bottle.Width * (float)height / bottle.Height));
-        var small = bottle.Resized(width, height);
+        using var small = bottle.Resized(width, height);
         c.Draw(small, (size - width) / 2, (int)MathF.Round(margin + (side - height) / 2f));
         return c;
     }
@@ -45,10 +46,10 @@ public static class AppIconArt
     {
         var profile = BottleProfile.Classic();
         var cap = new CapPainter(profile);
-        var capCanvas = cap.Paint();
+        using var capCanvas = cap.Paint();
         int above = Math.Max(0, CapPainter.Height - (int)cap.BottomY);
-        var whole = new PixelCanvas(BottleProfile.Width, BottleProfile.Height + above);
-        whole.Draw(new BottlePainter(profile).Sample(BottleArt.SampleLayers), 0, above);
+        using var whole = new PixelCanvas(BottleProfile.Width, BottleProfile.Height + above);
+        using (var sample = new BottlePainter(profile).Sample(BottleArt.SampleLayers)) whole.Draw(sample, 0, above);
         whole.Draw(capCanvas, (BottleProfile.Width - CapPainter.Width) / 2, above + (int)cap.BottomY - CapPainter.Height);
         int top = 0, bottom = whole.Height - 1;
         while (top < bottom && RowIsEmpty(whole, top)) top++;

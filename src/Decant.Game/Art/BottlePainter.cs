@@ -106,7 +106,8 @@ internal sealed class BottlePainter
             var band = Shape.RoundedRect(0, hi, BottleProfile.Width, lo - hi + (i == 0 ? 40f : 0.6f), 0);
             c.FillClipped(band, _inner, layers[i]);
         }
-        c.Draw(Glass(), 0, 0);
+        using var glass = Glass();
+        c.Draw(glass, 0, 0);
         return c;
     }
 

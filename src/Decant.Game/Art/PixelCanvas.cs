@@ -4,22 +4,49 @@ namespace Decant.Game.Art;
 /// <summary>
 /// A premultiplied float RGBA buffer, y down like <see cref="Texture"/>, that shapes are painted into.
 /// Premultiplied so src-over, erase and add compose without fringes; converted to straight alpha at the end.
+/// The floats live outside the managed heap and go back to the system when the canvas is disposed: start-up
+/// paints tens of megabytes of canvases that are each wanted only until their texture has its bytes.
 /// </summary>
-public sealed class PixelCanvas
+public sealed unsafe class PixelCanvas : IDisposable
 {
     public const float DefaultEdge = 1.25f;
 
-    private readonly float[] _px;
+    private float* _buffer;
+    private readonly int _length;
+    private readonly bool _mapped;
 
     public int Width { get; }
     public int Height { get; }
 
     public PixelCanvas(int width, int height)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(width);
+        ArgumentOutOfRangeException.ThrowIfNegative(height);
         Width = width;
         Height = height;
-        _px = new float[width * height * 4];
+        _length = checked(width * height * 4);
+        _buffer = (float*)CanvasMemory.Alloc((nuint)_length * sizeof(float), out _mapped);
     }
+
+    // A canvas someone forgot to dispose still gives its buffer back, only later.
+    ~PixelCanvas() => Free();
+
+    public void Dispose()
+    {
+        Free();
+        GC.SuppressFinalize(this);
+    }
+
+    private void Free()
+    {
+        var buffer = _buffer;
+        _buffer = null;
+        if (buffer != null) CanvasMemory.Free(buffer, (nuint)_length * sizeof(float), _mapped);
+    }
+
+    // Every method that reads the buffer through this span ends with GC.KeepAlive(this), so the finalizer of a
+    // canvas no one holds any more cannot free the buffer while the method is still using it.
+    private Span<float> Px => _buffer != null ? new Span<float>(_buffer, _length) : throw new ObjectDisposedException(nameof(PixelCanvas));
 
     /// <summary>Paints where <paramref name="coverage"/> (0..1) is positive, inside <paramref name="bounds"/>.</summary>
     public void Cover(Func<Vector2, float> coverage, RectBox bounds, Paint paint, BlendMode mode = BlendMode.Over, float opacity = 1f)
@@ -30,17 +57,19 @@ public sealed class PixelCanvas
         [MethodImpl(Hot.Path)]
         void Row(int y)
         {
+            var px = Px;
             for (int x = x0; x < x1; x++)
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f);
                 float cov = coverage(p) * opacity;
                 if (cov <= 0f) continue;
-                Blend((y * Width + x) * 4, paint.At(p), MathF.Min(cov, 1f), mode);
+                Blend(px, (y * Width + x) * 4, paint.At(p), MathF.Min(cov, 1f), mode);
             }
         }
         // Pixels are independent, so rows can be painted in parallel without changing a single byte.
         if ((x1 - x0) * (y1 - y0) < ParallelArea) for (int y = y0; y < y1; y++) Row(y);
         else Parallel.For(y0, y1, Row);
+        GC.KeepAlive(this);
     }
 
     private const int ParallelArea = 16384;
@@ -88,6 +117,7 @@ public sealed class PixelCanvas
     [MethodImpl(Hot.Path)]
     public void Draw(PixelCanvas src, int dx, int dy, float opacity = 1f)
     {
+        Span<float> to = Px, from = src.Px;
         for (int y = 0; y < src.Height; y++)
         {
             int ty = y + dy;
@@ -97,13 +127,15 @@ public sealed class PixelCanvas
                 int tx = x + dx;
                 if (tx < 0 || tx >= Width) continue;
                 int s = (y * src.Width + x) * 4, d = (ty * Width + tx) * 4;
-                float a = src._px[s + 3] * opacity;
+                float a = from[s + 3] * opacity;
                 if (a <= 0f) continue;
                 float k = 1f - a;
-                for (int c = 0; c < 3; c++) _px[d + c] = src._px[s + c] * opacity + _px[d + c] * k;
-                _px[d + 3] = a + _px[d + 3] * k;
+                for (int c = 0; c < 3; c++) to[d + c] = from[s + c] * opacity + to[d + c] * k;
+                to[d + 3] = a + to[d + 3] * k;
             }
         }
+        GC.KeepAlive(this);
+        GC.KeepAlive(src);
     }
 
     /// <summary>Multiplies every pixel's alpha by a coverage, for masking a finished layer.</summary>
@@ -111,38 +143,53 @@ public sealed class PixelCanvas
     {
         Parallel.For(0, Height, y =>
         {
+            var px = Px;
             for (int x = 0; x < Width; x++)
             {
                 float m = Math.Clamp(coverage(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
                 int i = (y * Width + x) * 4;
-                for (int c = 0; c < 4; c++) _px[i + c] *= m;
+                for (int c = 0; c < 4; c++) px[i + c] *= m;
             }
         });
+        GC.KeepAlive(this);
     }
 
     /// <summary>Adds a little noise to colour so smooth gradients do not band once quantised and scaled up.</summary>
     [MethodImpl(Hot.Path)]
     internal void Dither(Prng rng, float amount)
     {
-        for (int i = 0; i < _px.Length; i += 4)
+        var px = Px;
+        for (int i = 0; i < px.Length; i += 4)
         {
-            float n = rng.Signed() * amount * _px[i + 3];
-            for (int c = 0; c < 3; c++) _px[i + c] = Math.Clamp(_px[i + c] + n, 0f, _px[i + 3]);
+            float n = rng.Signed() * amount * px[i + 3];
+            for (int c = 0; c < 3; c++) px[i + c] = Math.Clamp(px[i + c] + n, 0f, px[i + 3]);
         }
+        GC.KeepAlive(this);
     }
 
     /// <summary>Makes every pixel clear again, so one buffer can be painted many times.</summary>
-    public void Clear() => Array.Clear(_px);
+    public void Clear()
+    {
+        Px.Clear();
+        GC.KeepAlive(this);
+    }
 
     /// <summary>Coverage of one pixel, 0..1.</summary>
-    public float Alpha(int x, int y) => _px[(y * Width + x) * 4 + 3];
+    public float Alpha(int x, int y)
+    {
+        float a = Px[(y * Width + x) * 4 + 3];
+        GC.KeepAlive(this);
+        return a;
+    }
 
     /// <summary>A copy of one rectangle of this canvas.</summary>
     public PixelCanvas Crop(int x, int y, int width, int height)
     {
         var part = new PixelCanvas(width, height);
+        Span<float> from = Px, to = part.Px;
         for (int row = 0; row < height; row++)
-            Array.Copy(_px, ((y + row) * Width + x) * 4, part._px, row * width * 4, width * 4);
+            from.Slice(((y + row) * Width + x) * 4, width * 4).CopyTo(to.Slice(row * width * 4));
+        GC.KeepAlive(this);
         return part;
     }
 
@@ -152,15 +199,16 @@ public sealed class PixelCanvas
     /// </summary>
     public PixelCanvas Resized(int width, int height)
     {
-        var across = new PixelCanvas(width, Height);
-        for (int y = 0; y < Height; y++) Average(_px, y * Width * 4, 4, Width, across._px, y * width * 4, 4, width);
+        using var across = new PixelCanvas(width, Height);
+        for (int y = 0; y < Height; y++) Average(Px, y * Width * 4, 4, Width, across.Px, y * width * 4, 4, width);
         var result = new PixelCanvas(width, height);
-        for (int x = 0; x < width; x++) Average(across._px, x * 4, width * 4, Height, result._px, x * 4, width * 4, height);
+        for (int x = 0; x < width; x++) Average(across.Px, x * 4, width * 4, Height, result.Px, x * 4, width * 4, height);
+        GC.KeepAlive(this);
         return result;
     }
 
     // One line of pixels (from `from` in steps of `step` floats) averaged onto a line of another length.
-    private static void Average(float[] src, int from, int step, int length, float[] dst, int to, int dstStep, int dstLength)
+    private static void Average(ReadOnlySpan<float> src, int from, int step, int length, Span<float> dst, int to, int dstStep, int dstLength)
     {
         float scale = (float)length / dstLength;
         Span<float> sum = stackalloc float[4];
@@ -180,9 +228,12 @@ public sealed class PixelCanvas
     /// <summary>Straight-alpha RGBA for one pixel.</summary>
     public Color Get(int x, int y)
     {
+        var px = Px;
         int i = (y * Width + x) * 4;
-        float a = _px[i + 3];
-        return a <= 0f ? Color.clear : new Color(_px[i] / a, _px[i + 1] / a, _px[i + 2] / a, a);
+        float a = px[i + 3];
+        var color = a <= 0f ? Color.clear : new Color(px[i] / a, px[i + 1] / a, px[i + 2] / a, a);
+        GC.KeepAlive(this);
+        return color;
     }
 
     public Texture ToTexture(string name, FilterMode filter = FilterMode.Bilinear)
@@ -194,7 +245,11 @@ public sealed class PixelCanvas
     }
 
     /// <summary>Straight-alpha bytes of the canvas into a texture-sized buffer.</summary>
-    public void WriteTo(byte[] pixels) => TextureBytes.FromPremultiplied(_px, Width, Height, pixels);
+    public void WriteTo(byte[] pixels)
+    {
+        TextureBytes.FromPremultiplied(Px, Width, Height, pixels);
+        GC.KeepAlive(this);
+    }
 
     [MethodImpl(Hot.Path)]
     public static float Sharp(float d, float edge) => Math.Clamp(0.5f - d / edge, 0f, 1f);
@@ -207,26 +262,26 @@ public sealed class PixelCanvas
     }
 
     [MethodImpl(Hot.Path)]
-    private void Blend(int i, Color c, float cov, BlendMode mode)
+    private static void Blend(Span<float> px, int i, Color c, float cov, BlendMode mode)
     {
         float a = c.a * cov;
         switch (mode)
         {
             case BlendMode.Over:
                 float k = 1f - a;
-                _px[i] = c.r * a + _px[i] * k;
-                _px[i + 1] = c.g * a + _px[i + 1] * k;
-                _px[i + 2] = c.b * a + _px[i + 2] * k;
-                _px[i + 3] = a + _px[i + 3] * k;
+                px[i] = c.r * a + px[i] * k;
+                px[i + 1] = c.g * a + px[i + 1] * k;
+                px[i + 2] = c.b * a + px[i + 2] * k;
+                px[i + 3] = a + px[i + 3] * k;
                 break;
             case BlendMode.Erase:
-                for (int j = 0; j < 4; j++) _px[i + j] *= 1f - a;
+                for (int j = 0; j < 4; j++) px[i + j] *= 1f - a;
                 break;
             case BlendMode.Add:
-                _px[i] = MathF.Min(1f, _px[i] + c.r * a);
-                _px[i + 1] = MathF.Min(1f, _px[i + 1] + c.g * a);
-                _px[i + 2] = MathF.Min(1f, _px[i + 2] + c.b * a);
-                _px[i + 3] = MathF.Min(1f, _px[i + 3] + a);
+                px[i] = MathF.Min(1f, px[i] + c.r * a);
+                px[i + 1] = MathF.Min(1f, px[i + 1] + c.g * a);
+                px[i + 2] = MathF.Min(1f, px[i + 2] + c.b * a);
+                px[i + 3] = MathF.Min(1f, px[i + 3] + a);
                 break;
         }
     }

@@ -54,7 +54,7 @@ internal static class ThemePreview
     /// <summary>Copies of the sprite side by side across the picture, centred on world (0, y).</summary>
     private static void Tile(PixelCanvas c, ThemeArtRecipe recipe, float y)
     {
-        var s = Scaled(recipe);
+        using var s = Scaled(recipe);
         int top = TopOf(c, s, recipe, y);
         for (int x = c.Width / 2 - s.Width / 2 - s.Width * 4; x < c.Width; x += s.Width)
             if (x + s.Width > 0) c.Draw(s, x, top);
@@ -62,7 +62,7 @@ internal static class ThemePreview
 
     private static void Place(PixelCanvas c, ThemeArtRecipe recipe, float x, float y)
     {
-        var s = Scaled(recipe);
+        using var s = Scaled(recipe);
         c.Draw(s, (int)MathF.Round(c.Width / 2f + x * PixelsPerUnit - s.Width / 2f), TopOf(c, s, recipe, y));
     }
 

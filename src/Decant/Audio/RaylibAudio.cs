@@ -4,28 +4,25 @@ using Raylib_cs;
 namespace Decant.Host.Audio;
 
 /// <summary>
-/// Sounds what the engine's audio sources ask for. Each clip becomes one Raylib sound; each source
-/// and each one-shot voice plays an alias of it, so the same clip can overlap itself. Without an
-/// audio device every call does nothing and the game runs silent. A source whose clip is still being made
-/// starts when its samples are ready, so a long clip (the music) is never made on a frame.
+/// Sounds what the engine's audio sources ask for. Each short clip becomes one Raylib sound; each source
+/// and each one-shot voice plays an alias of it, so the same clip can overlap itself. A source's long clip (the
+/// music) is streamed from its samples instead. Without an audio device every call does nothing and the game runs
+/// silent. A source whose clip is still being made starts when its samples are ready, so a long clip is never made
+/// on a frame.
 /// </summary>
 public sealed class RaylibAudio : IAudioBackend, IDisposable
 {
     private const int OneShotVoices = 8;
 
-    private sealed class Voice
-    {
-        public AudioClip? Clip;
-        public Sound Alias;
-        public bool Playing;
-        public bool Paused;
-    }
+    /// <summary>Longer clips are streamed: held as a sound, 24 s of music takes 9 MB in the device's format.</summary>
+    private const float StreamedFromSeconds = 5f;
 
     private readonly Dictionary<AudioClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
-    private readonly Voice[] _oneShots = new Voice[OneShotVoices];
+    private readonly SoundVoice?[] _oneShots = new SoundVoice?[OneShotVoices];
     private readonly Dictionary<AudioSource, AudioClip> _waiting = new(ReferenceEqualityComparer.Instance);
     private readonly List<AudioSource> _ready = new();
+    private readonly StreamFeeder _feeder = new();
     private readonly HostLog _log;
     private readonly Task<bool> _opening;
     private bool? _open;
@@ -36,7 +33,6 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     public RaylibAudio(HostLog log)
     {
         _log = log;
-        for (int i = 0; i < _oneShots.Length; i++) _oneShots[i] = new Voice();
         _opening = Task.Run(static () =>
         {
             Raylib.InitAudioDevice();
@@ -64,29 +60,29 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         }
         _waiting.Remove(source);
         var voice = VoiceFor(source, clip);
-        Raylib.SetSoundVolume(voice.Alias, VolumeOf(source));
-        Raylib.PlaySound(voice.Alias);
+        voice.SetVolume(VolumeOf(source));
+        voice.Start(source.loop);
         voice.Playing = true;
         voice.Paused = false;
-        if (_listenerPaused) Raylib.PauseSound(voice.Alias);
+        if (_listenerPaused) voice.Pause();
     }
 
     public void Stop(AudioSource source)
     {
         _waiting.Remove(source);
         if (!IsReady || !_voices.TryGetValue(source, out var voice)) return;
-        Raylib.StopSound(voice.Alias);
+        voice.Stop();
         voice.Playing = voice.Paused = false;
         if (source.IsAlive) return;
-        // A destroyed source never plays again: give its alias back.
-        Raylib.UnloadSoundAlias(voice.Alias);
+        // A destroyed source never plays again: give its voice back.
+        voice.Unload();
         _voices.Remove(source);
     }
 
     public void Pause(AudioSource source)
     {
         if (!IsReady || !_voices.TryGetValue(source, out var voice) || !voice.Playing) return;
-        Raylib.PauseSound(voice.Alias);
+        voice.Pause();
         voice.Paused = true;
     }
 
@@ -94,27 +90,27 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     {
         if (!IsReady || !_voices.TryGetValue(source, out var voice) || !voice.Paused) return;
         voice.Paused = false;
-        if (!_listenerPaused) Raylib.ResumeSound(voice.Alias);
+        if (!_listenerPaused) voice.Resume();
     }
 
     public void SetVolume(AudioSource source, float volume)
     {
         if (!IsReady || !_voices.TryGetValue(source, out var voice)) return;
-        Raylib.SetSoundVolume(voice.Alias, Math.Clamp(volume, 0f, 1f));
+        voice.SetVolume(Math.Clamp(volume, 0f, 1f));
     }
 
     public void PlayOneShot(AudioClip clip, float volume)
     {
         if (!IsReady || _listenerPaused) return;
-        var voice = FreeOneShot();
-        if (voice.Clip != clip)
+        int slot = FreeOneShot();
+        var voice = _oneShots[slot];
+        if (voice?.Clip != clip)
         {
-            if (voice.Clip is not null) Raylib.UnloadSoundAlias(voice.Alias);
-            voice.Alias = Raylib.LoadSoundAlias(SoundFor(clip));
-            voice.Clip = clip;
+            voice?.Unload();
+            voice = _oneShots[slot] = new SoundVoice(clip, SoundFor(clip));
         }
-        Raylib.SetSoundVolume(voice.Alias, Math.Clamp(volume, 0f, 1f));
-        Raylib.PlaySound(voice.Alias);
+        voice.SetVolume(Math.Clamp(volume, 0f, 1f));
+        voice.Start(loop: false);
         voice.Playing = true;
     }
 
@@ -122,14 +118,14 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     {
         _listenerPaused = paused;
         if (!IsReady) return;
-        foreach (var voice in _voices.Values.Concat(_oneShots))
+        foreach (var voice in _voices.Values.Concat<Voice?>(_oneShots))
         {
-            if (!voice.Playing || voice.Paused || voice.Clip is null) continue;
-            if (paused) Raylib.PauseSound(voice.Alias); else Raylib.ResumeSound(voice.Alias);
+            if (voice is null || !voice.Playing || voice.Paused) continue;
+            if (paused) voice.Pause(); else voice.Resume();
         }
     }
 
-    /// <summary>Raylib sounds do not loop by themselves; a looping source that reached its end starts again.</summary>
+    /// <summary>A looping source whose sound reached its end starts again; a streamed one loops by itself.</summary>
     public void Update()
     {
         if (!IsReady) return;
@@ -137,12 +133,14 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         if (_listenerPaused) return;
         foreach (var (source, voice) in _voices)
         {
-            if (!voice.Playing || voice.Paused || Raylib.IsSoundPlaying(voice.Alias)) continue;
-            if (source.loop && source.isPlaying) Raylib.PlaySound(voice.Alias);
+            if (!voice.Playing || voice.Paused) continue;
+            voice.SetLoop(source.loop);
+            if (voice.IsSounding) continue;
+            if (source.loop && source.isPlaying) voice.Start(loop: true);
             else voice.Playing = false;
         }
         foreach (var voice in _oneShots)
-            if (voice.Playing && !Raylib.IsSoundPlaying(voice.Alias)) voice.Playing = false;
+            if (voice is { Playing: true, IsSounding: false }) voice.Playing = false;
     }
 
     private void StartReadySources()
@@ -165,34 +163,34 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         if (_voices.TryGetValue(source, out var voice))
         {
             if (voice.Clip == clip) return voice;
-            Raylib.StopSound(voice.Alias);
-            Raylib.UnloadSoundAlias(voice.Alias);
+            voice.Stop();
+            voice.Unload();
         }
-        else
+        if (clip.length >= StreamedFromSeconds)
         {
-            voice = new Voice();
-            _voices[source] = voice;
+            voice = new StreamedVoice(clip, _feeder);
+            _log.Info($"Audio: streaming '{clip.name}' ({clip.length:0.0} s).");
         }
-        voice.Alias = Raylib.LoadSoundAlias(SoundFor(clip));
-        voice.Clip = clip;
+        else voice = new SoundVoice(clip, SoundFor(clip));
+        _voices[source] = voice;
         return voice;
     }
 
-    /// <summary>A voice that is free, else the one that started longest ago.</summary>
-    private Voice FreeOneShot()
+    /// <summary>The index of a voice that is free, else of the one that started longest ago.</summary>
+    private int FreeOneShot()
     {
         for (int i = 0; i < _oneShots.Length; i++)
         {
-            var candidate = _oneShots[(_nextOneShot + i) % _oneShots.Length];
-            if (!candidate.Playing)
+            int candidate = (_nextOneShot + i) % _oneShots.Length;
+            if (_oneShots[candidate] is not { Playing: true })
             {
-                _nextOneShot = (_nextOneShot + i + 1) % _oneShots.Length;
+                _nextOneShot = (candidate + 1) % _oneShots.Length;
                 return candidate;
             }
         }
-        var oldest = _oneShots[_nextOneShot];
-        Raylib.StopSound(oldest.Alias);
-        _nextOneShot = (_nextOneShot + 1) % _oneShots.Length;
+        int oldest = _nextOneShot;
+        _oneShots[oldest]!.Stop();
+        _nextOneShot = (oldest + 1) % _oneShots.Length;
         return oldest;
     }
 
@@ -211,8 +209,9 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     public void Dispose()
     {
         if (!IsReady) return;
-        foreach (var voice in _voices.Values) Raylib.UnloadSoundAlias(voice.Alias);
-        foreach (var voice in _oneShots) if (voice.Clip is not null) Raylib.UnloadSoundAlias(voice.Alias);
+        _feeder.Dispose();
+        foreach (var voice in _voices.Values) voice.Unload();
+        foreach (var voice in _oneShots) voice?.Unload();
         foreach (var sound in _sounds.Values) Raylib.UnloadSound(sound);
         _voices.Clear();
         _sounds.Clear();

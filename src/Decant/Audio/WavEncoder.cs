@@ -26,10 +26,14 @@ public static class WavEncoder
         "data"u8.CopyTo(span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
         for (int i = 0; i < samples.Length; i++)
-        {
-            float s = float.IsFinite(samples[i]) ? Math.Clamp(samples[i], -1f, 1f) : 0f;
-            BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderSize + i * 2)..], (short)MathF.Round(s * short.MaxValue));
-        }
+            BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderSize + i * 2)..], ToPcm16(samples[i]));
         return wav;
+    }
+
+    /// <summary>One sample as 16-bit PCM: clamped to full scale, and silence for a value that is not a number.</summary>
+    public static short ToPcm16(float sample)
+    {
+        float s = float.IsFinite(sample) ? Math.Clamp(sample, -1f, 1f) : 0f;
+        return (short)MathF.Round(s * short.MaxValue);
     }
 }

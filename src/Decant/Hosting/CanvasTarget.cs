@@ -34,10 +34,29 @@ public sealed class CanvasTarget : IDisposable
         int w = Math.Min(Width, (int)MathF.Round(box.Width)), h = Math.Min(Height, (int)MathF.Round(box.Height));
         if (w < 1 || h < 1 || (w == PixelWidth && h == PixelHeight)) return;
         Unload();
-        _target = Raylib.LoadRenderTexture(w, h);
+        _target = LoadColourTarget(w, h);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
         (PixelWidth, PixelHeight) = (w, h);
+    }
+
+    /// <summary>
+    /// A colour texture alone: Raylib's own render texture adds a depth buffer that 2D drawing never reads but every
+    /// clear fills, 2 MB of memory at the window's default size.
+    /// </summary>
+    private static unsafe RenderTexture2D LoadColourTarget(int width, int height)
+    {
+        const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        var texture = new Texture2D { Id = Rlgl.LoadTexture(null, width, height, Format, 1), Width = width, Height = height, Mipmaps = 1, Format = Format };
+        Rlgl.FramebufferAttach(framebuffer, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(framebuffer))
+        {
+            Rlgl.UnloadTexture(texture.Id);
+            Rlgl.UnloadFramebuffer(framebuffer);
+            throw new InvalidOperationException($"The {width}x{height} canvas could not be made a render target.");
+        }
+        return new RenderTexture2D { Id = framebuffer, Texture = texture };
     }
 
     /// <summary>Starts drawing into the texture in reference pixels.</summary>

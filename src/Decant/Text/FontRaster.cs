@@ -47,13 +47,27 @@ public sealed unsafe class FontRaster : IDisposable
         {
             // Glyphs are white with coverage in alpha: the atlas comes as gray + alpha, two channels carry all of it.
             if (atlas.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedGrayAlpha);
-            var chain = MipChain.Build(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2), atlas.Width, atlas.Height, channels: 2);
-            return new FontRaster(glyphs, recs, codepoints.Length, size, chain, atlas.Width, atlas.Height);
+            int height = UsedHeight(recs, codepoints.Length, atlas.Height);
+            var chain = MipChain.Build(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * height * 2), atlas.Width, height, channels: 2);
+            return new FontRaster(glyphs, recs, codepoints.Length, size, chain, atlas.Width, height);
         }
         finally
         {
             Raylib.UnloadImage(atlas);
         }
+    }
+
+    /// <summary>
+    /// Raylib sizes an atlas to a power of two and leaves its bottom empty (about a third of it here); the empty rows are
+    /// cut off. The height stays a multiple of 64, so every level a text is drawn from averages the same pixels as before.
+    /// </summary>
+    private static int UsedHeight(Rectangle* recs, int count, int atlasHeight)
+    {
+        const int LevelsKept = 64;
+        float bottom = 0;
+        for (int i = 0; i < count; i++) bottom = Math.Max(bottom, recs[i].Y + recs[i].Height);
+        int used = (int)MathF.Ceiling(bottom) + GlyphPadding;
+        return Math.Min(atlasHeight, (used + LevelsKept - 1) / LevelsKept * LevelsKept);
     }
 
     /// <summary>The font on the GPU; the glyph tables pass to it (freed by <c>UnloadFont</c>), the CPU atlas is let go.</summary>

@@ -26,7 +26,7 @@ internal static class IslandFrame
     public static Sprite ToSprite(PixelCanvas canvas, string name)
     {
         var (x0, y0, x1, y1) = PaintedBox(canvas);
-        var cropped = canvas.Crop(x0, y0, x1 - x0, y1 - y0);
+        using var cropped = canvas.Crop(x0, y0, x1 - x0, y1 - y0);
         float w = cropped.Width, h = cropped.Height;
         var pivot = new Vector2((Size / 2f - x0) / w, (y1 - Size / 2f) / h);
         return new Sprite(cropped.ToTexture(name), new RectangleF(0, 0, w, h), pivot, PixelsPerUnit, default, name);

@@ -22,13 +22,13 @@ internal abstract class IslandPainter
 
     public IslandPicture Render()
     {
-        var ground = IslandFrame.NewCanvas();
+        using var ground = IslandFrame.NewCanvas();
         Landmass.Draw(ground, Ground, Seed);
         PaintGroundDetail(ground, new Prng(Seed ^ 0x5EED));
         var layers = new Dictionary<string, IReadOnlyList<IslandPart>>(StringComparer.Ordinal);
         ulong n = 0;
         // One frame-sized canvas serves every part in turn: each is cropped to what it covers before the next.
-        var canvas = IslandFrame.NewCanvas();
+        using var canvas = IslandFrame.NewCanvas();
         foreach (var (layer, parts) in Layers)
         {
             var sprites = new List<IslandPart>();

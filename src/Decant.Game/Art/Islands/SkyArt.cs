@@ -35,12 +35,20 @@ public static class SkyArt
         Cache.TryGetValue(name, out var sky) ? sky.Value : throw new KeyNotFoundException($"No sky named '{name}'");
 
     /// <summary>Paints afresh, bypassing the cache; for checks that painting is deterministic.</summary>
-    internal static Texture BuildTexture(string name) => Draw(Styles.First(s => s.Name == name)).ToTexture(name);
+    internal static Texture BuildTexture(string name)
+    {
+        using var canvas = Draw(Styles.First(s => s.Name == name));
+        return canvas.ToTexture(name);
+    }
 
     private static Material Build(SkyStyle style)
     {
         var material = new Material(Material.DefaultShader, style.Name);
-        material.SetTexture("_MainTex", new Texture(Width, Height, style.Name, bytes => Draw(style).WriteTo(bytes)));
+        material.SetTexture("_MainTex", new Texture(Width, Height, style.Name, bytes =>
+        {
+            using var canvas = Draw(style);
+            canvas.WriteTo(bytes);
+        }));
         return material;
     }
 
