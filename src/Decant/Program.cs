@@ -6,6 +6,7 @@ using Decant.Game.Platform;
 using Decant.Game.Scenes;
 using Decant.Game.Shell;
 using Decant.Host.Hosting;
+using Decant.Host.Text;
 using GameEngine = Decant.Engine.Engine;
 
 namespace Decant.Host;
@@ -41,12 +42,14 @@ public static class Program
         }
         using (folderLock)
         {
+            // The fonts are the longest of the work the first frame waits for, so they are queued first.
+            var fonts = FontRasters.Start();
             GamePreload.Start();
-            return Run(options, dataFolder, folderLock);
+            return Run(options, dataFolder, folderLock, fonts);
         }
     }
 
-    private static int Run(LaunchOptions options, string dataFolder, DataFolderLock folderLock)
+    private static int Run(LaunchOptions options, string dataFolder, DataFolderLock folderLock, Task<FontRasters> fonts)
     {
         using var log = new HostLog(dataFolder);
         log.Info($"Decant {GameVersion.Text} starting; data folder {dataFolder}.");
@@ -59,7 +62,7 @@ public static class Program
             var save = new OpeningSave(() => new SqliteSettingsDatabase(dataFolder, log.Write));
             // The system's network flag is read, and its changes subscribed to, on a worker while the window opens.
             var reachability = Task.Run(() => new SystemReachability());
-            int code = new RaylibHost(options, log).Run(GameScenes.Create(options), save.Protected, save.Plain, save,
+            int code = new RaylibHost(options, log, fonts).Run(GameScenes.Create(options), save.Protected, save.Plain, save,
                 engine => Prepare(engine, telemetry, save.Database.Notices, reachability.GetAwaiter().GetResult()));
             log.Info($"Decant closed (exit code {code}).");
             return code;

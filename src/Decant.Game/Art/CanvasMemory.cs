@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Decant.Game.Art;
 
 /// <summary>
-/// Zeroed float buffers for canvases, handed back to the system the moment they are freed. On Linux, glibc keeps
+/// Zeroed scratch buffers for painting, handed back to the system the moment they are freed. On Linux, glibc keeps
 /// big freed blocks for reuse once it has seen a few of them, so a burst of painted canvases would stay resident;
 /// big buffers are therefore mapped and unmapped as pages of their own there. Elsewhere the allocator already
 /// returns big blocks to the system on free.
@@ -19,9 +19,8 @@ internal static unsafe partial class CanvasMemory
     private static bool s_mapping = OperatingSystem.IsLinux();
 
     /// <summary>A zeroed buffer; <paramref name="mapped"/> says which way it must be freed.</summary>
-    public static float* Alloc(int floats, out bool mapped)
+    public static void* Alloc(nuint bytes, out bool mapped)
     {
-        nuint bytes = (nuint)floats * sizeof(float);
         mapped = false;
         if (s_mapping && bytes >= MappedFrom)
         {
@@ -29,7 +28,7 @@ internal static unsafe partial class CanvasMemory
             {
                 nint pages = mmap(0, bytes, ProtRead | ProtWrite, MapPrivate | MapAnonymous, -1, 0);
                 mapped = pages != MapFailed;
-                if (mapped) return (float*)pages;
+                if (mapped) return (void*)pages;
             }
             catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
             {
@@ -37,12 +36,12 @@ internal static unsafe partial class CanvasMemory
                 s_mapping = false;
             }
         }
-        return (float*)NativeMemory.AllocZeroed(bytes);
+        return NativeMemory.AllocZeroed(bytes);
     }
 
-    public static void Free(float* buffer, int floats, bool mapped)
+    public static void Free(void* buffer, nuint bytes, bool mapped)
     {
-        if (mapped) munmap((nint)buffer, (nuint)floats * sizeof(float));
+        if (mapped) munmap((nint)buffer, bytes);
         else NativeMemory.Free(buffer);
     }
 

@@ -25,7 +25,7 @@ public sealed unsafe class PixelCanvas : IDisposable
         Width = width;
         Height = height;
         _length = checked(width * height * 4);
-        _buffer = CanvasMemory.Alloc(_length, out _mapped);
+        _buffer = (float*)CanvasMemory.Alloc((nuint)_length * sizeof(float), out _mapped);
     }
 
     // A canvas someone forgot to dispose still gives its buffer back, only later.
@@ -41,7 +41,7 @@ public sealed unsafe class PixelCanvas : IDisposable
     {
         var buffer = _buffer;
         _buffer = null;
-        if (buffer != null) CanvasMemory.Free(buffer, _length, _mapped);
+        if (buffer != null) CanvasMemory.Free(buffer, (nuint)_length * sizeof(float), _mapped);
     }
 
     // Every method that reads the buffer through this span ends with GC.KeepAlive(this), so the finalizer of a

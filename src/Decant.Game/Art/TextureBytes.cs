@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Decant.Game.Art;
 
 /// <summary>Turns premultiplied floats into straight-alpha bytes that filter cleanly.</summary>
-internal static class TextureBytes
+internal static unsafe class TextureBytes
 {
     // Fully transparent pixels take the colour of their visible neighbours, so bilinear filtering at an
     // edge blends towards the shape's own colour instead of black.
@@ -12,7 +12,22 @@ internal static class TextureBytes
     [MethodImpl(Hot.Path)]
     public static void FromPremultiplied(ReadOnlySpan<float> px, int w, int h, byte[] dst)
     {
-        var filled = new bool[w * h];
+        // Which pixels are painted and which the bleed has reached: scratch for this call only, freed at once.
+        nuint bytes = (nuint)(2 * w * h);
+        void* marks = CanvasMemory.Alloc(bytes, out bool mapped);
+        try
+        {
+            Convert(px, w, h, dst, new Span<bool>(marks, w * h), new Span<bool>((bool*)marks + w * h, w * h));
+        }
+        finally
+        {
+            CanvasMemory.Free(marks, bytes, mapped);
+        }
+    }
+
+    [MethodImpl(Hot.Path)]
+    private static void Convert(ReadOnlySpan<float> px, int w, int h, byte[] dst, Span<bool> filled, Span<bool> reached)
+    {
         double sr = 0, sg = 0, sb = 0, sa = 0;
         for (int i = 0; i < w * h; i++)
         {
@@ -26,7 +41,7 @@ internal static class TextureBytes
         }
         byte r = 255, g = 255, b = 255;
         if (sa > 0) { r = ToByte((float)(sr / sa)); g = ToByte((float)(sg / sa)); b = ToByte((float)(sb / sa)); }
-        var reached = (bool[])filled.Clone();
+        filled.CopyTo(reached);
         Bleed(dst, filled, reached, w, h);
         for (int i = 0; i < w * h; i++)
         {
@@ -37,7 +52,7 @@ internal static class TextureBytes
 
     /// <summary>Grows colour outwards ring by ring from the visible pixels, visiting only the rim.</summary>
     [MethodImpl(Hot.Path)]
-    private static void Bleed(byte[] dst, bool[] filled, bool[] reached, int w, int h)
+    private static void Bleed(byte[] dst, Span<bool> filled, Span<bool> reached, int w, int h)
     {
         var ring = new List<int>();
         for (int i = 0; i < w * h; i++)
@@ -79,7 +94,7 @@ internal static class TextureBytes
         }
     }
 
-    private static bool HasNeighbour(bool[] filled, int x, int y, int w, int h)
+    private static bool HasNeighbour(ReadOnlySpan<bool> filled, int x, int y, int w, int h)
     {
         for (int dy = -1; dy <= 1; dy++)
             for (int dx = -1; dx <= 1; dx++)

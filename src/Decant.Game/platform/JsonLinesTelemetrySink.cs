@@ -31,8 +31,12 @@ public sealed class JsonLinesTelemetrySink : TelemetrySink, IDisposable
     private readonly TimeSpan _flushWait;
     private readonly TimeSpan _closeWait;
 
-    private readonly Channel<(string Channel, byte[] Line)> _queue =
-        Channel.CreateBounded<(string, byte[])>(new BoundedChannelOptions(QueueCapacity) { SingleReader = true, SingleWriter = true });
+    // A class, not a tuple: the channel's code for reference types is precompiled, so opening the sink at start-up
+    // compiles nothing.
+    private sealed record QueuedLine(string Channel, byte[] Line);
+
+    private readonly Channel<QueuedLine> _queue =
+        Channel.CreateBounded<QueuedLine>(new BoundedChannelOptions(QueueCapacity) { SingleReader = true, SingleWriter = true });
     private readonly Thread? _writer;
     private readonly object _progress = new();
     private long _queued;
@@ -74,7 +78,7 @@ public sealed class JsonLinesTelemetrySink : TelemetrySink, IDisposable
         TellFailure();
         if (_writer is null || _closed) return;
         byte[] line = Encode(e);
-        if (_queue.Writer.TryWrite((e.Channel, line)))
+        if (_queue.Writer.TryWrite(new QueuedLine(e.Channel, line)))
         {
             _queued++;
             return;

@@ -22,14 +22,18 @@ public sealed class RaylibHost
 
     private readonly LaunchOptions _options;
     private readonly HostLog _log;
+    private readonly Task<FontRasters> _rasterising;
     private Letterbox _letterbox;
     private CanvasTarget? _canvas;
     private volatile bool _stopSignalled;
 
-    public RaylibHost(LaunchOptions options, HostLog log)
+    /// <param name="rasterising">The fonts, rasterised on workers while the window opens (<see cref="FontRasters.Start"/>);
+    /// only their upload waits for it.</param>
+    public RaylibHost(LaunchOptions options, HostLog log, Task<FontRasters> rasterising)
     {
         _options = options;
         _log = log;
+        _rasterising = rasterising;
     }
 
     /// <summary>
@@ -41,8 +45,6 @@ public sealed class RaylibHost
     public int Run(SceneTable scenes, ISettingsStore protectedStore, ISettingsStore plainStore, IDisposable stores,
         Func<GameEngine, string?> prepare)
     {
-        // The fonts are rasterised on workers while the window opens; only their upload waits for it.
-        var rasterising = FontRasters.Start();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the window only ever shows the canvas as one quad, which it would not smooth.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -51,7 +53,7 @@ public sealed class RaylibHost
         {
             _log.Error("The window could not be opened: this display offers no OpenGL 3.3 context.");
             stores.Dispose();
-            rasterising.ContinueWith(static t => t.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            _rasterising.ContinueWith(static t => t.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
             return ExitCodes.Failed;
         }
 
@@ -77,7 +79,7 @@ public sealed class RaylibHost
             canvas = _canvas = new CanvasTarget(Screen.ReferenceWidth, Screen.ReferenceHeight);
             textures = new TextureCache();
             shaders = new ShaderLibrary(_log);
-            fonts = new FontSet(_log, rasterising);
+            fonts = new FontSet(_log, _rasterising);
             var measurer = new RaylibTextMeasurer(fonts);
             UpdateLetterbox();
 

@@ -19,6 +19,8 @@ public static class GameContent
     private static readonly Lazy<Backgrounds.BackgorundsSettings> s_backgrounds = new(() => BackgroundsLoader.Load(ContentPaths.Themes));
     private static readonly Lazy<IReadOnlyList<Platform.HouseOffer>> s_offers = new(() => OffersLoader.Load(OffersLoader.DefaultPath));
     private static readonly Lazy<IReadOnlyList<Decorations.DecorationIslandSettings>> s_islands = new(() => IslandsLoader.Load());
+    // Read once only to check the file; every engine still loads its own quests (see Quests).
+    private static readonly Lazy<Quests.QuestCatalogue> s_questsChecked = new(QuestsLoader.Load);
 
     /// <summary>
     /// Starts reading the content files on worker threads, side by side, while the window opens; whoever asks for
@@ -26,7 +28,7 @@ public static class GameContent
     /// </summary>
     public static void LoadInBackground()
     {
-        foreach (Action read in (Action[])[() => _ = Levels, () => _ = Palette, () => _ = General, () => _ = Backgrounds, () => _ = Offers, () => _ = Islands])
+        foreach (Action read in (Action[])[() => _ = Levels, () => _ = Palette, () => _ = General, () => _ = Backgrounds, () => _ = Offers, () => _ = Islands, () => _ = s_questsChecked.Value])
             ThreadPool.QueueUserWorkItem(static read =>
             {
                 // The lazy value keeps the failure and throws it again to the scene that asks.
@@ -58,7 +60,7 @@ public static class GameContent
         _ = Backgrounds;
         _ = Offers;
         _ = Islands;
-        QuestsLoader.Load();
+        _ = s_questsChecked.Value;
     }
 
     /// <summary>
