@@ -17,7 +17,7 @@ public sealed unsafe class FontRaster : IDisposable
     private Rectangle* _recs;
     private readonly int _count;
     private readonly int _size;
-    private readonly byte[] _chain;
+    private byte[]? _chain;
     private readonly int _width;
     private readonly int _height;
 
@@ -88,6 +88,8 @@ public sealed unsafe class FontRaster : IDisposable
         var font = new Font { BaseSize = _size, GlyphCount = _count, GlyphPadding = GlyphPadding, Texture = texture, Recs = _recs, Glyphs = _glyphs };
         _glyphs = null;
         _recs = null;
+        // Whoever still holds the raster (the task that made it) must not keep megabytes of atlas alive with it.
+        _chain = null;
         return font;
     }
 
