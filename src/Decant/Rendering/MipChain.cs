@@ -9,22 +9,35 @@ public static class MipChain
     /// <summary>Levels down to one pixel: 1 + log2 of the longer side.</summary>
     public static int LevelCount(int width, int height) => 1 + (int)Math.Log2(Math.Max(width, height));
 
+    /// <summary>Bytes of the whole chain: every level, one after another.</summary>
+    public static int Size(int width, int height, int channels = 4)
+    {
+        long total = 0;
+        for (int i = 0, w = width, h = height, levels = LevelCount(width, height); i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+            total += (long)w * h * channels;
+        return checked((int)total);
+    }
+
     /// <summary><paramref name="pixels"/> (<paramref name="channels"/> bytes each) followed by each smaller level.</summary>
     public static byte[] Build(ReadOnlySpan<byte> pixels, int width, int height, int channels = 4)
     {
+        var chain = new byte[Size(width, height, channels)];
+        Write(pixels, width, height, chain, channels);
+        return chain;
+    }
+
+    /// <summary>The chain <see cref="Build"/> makes, into <paramref name="chain"/> of at least <see cref="Size"/> bytes.</summary>
+    public static void Write(ReadOnlySpan<byte> pixels, int width, int height, Span<byte> chain, int channels = 4)
+    {
         int levels = LevelCount(width, height);
-        long total = 0;
-        for (int i = 0, w = width, h = height; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) total += (long)w * h * channels;
-        var chain = new byte[total];
         pixels[..(width * height * channels)].CopyTo(chain);
         int from = 0, fw = width, fh = height;
         for (int i = 1; i < levels; i++)
         {
             int to = from + fw * fh * channels, tw = Math.Max(1, fw / 2), th = Math.Max(1, fh / 2);
-            Halve(chain.AsSpan(from, fw * fh * channels), fw, fh, chain.AsSpan(to, tw * th * channels), tw, th, channels);
+            Halve(chain.Slice(from, fw * fh * channels), fw, fh, chain.Slice(to, tw * th * channels), tw, th, channels);
             (from, fw, fh) = (to, tw, th);
         }
-        return chain;
     }
 
     // Each target pixel averages the 2 × 2 block above it; a side of one pixel repeats its row or column. Runs on

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using EngineTexture = Decant.Engine.Texture;
 
@@ -52,27 +53,41 @@ public sealed class TextureCache : IDisposable
 
     /// <summary>
     /// Sprites are drawn well below their size on a small window; mipmaps keep them from shimmering. They are made
-    /// here rather than by the GL, whose software rendering takes far longer over them.
+    /// here rather than by the GL, whose software rendering takes far longer over them, in native memory freed as
+    /// soon as the GL has its copy: the first frame uploads dozens of pictures, whose chains would otherwise all
+    /// wait in the managed heap for a full collection.
     /// </summary>
     private static unsafe Texture2D Upload(EngineTexture texture)
     {
         bool mipmapped = texture.filterMode != FilterMode.Point;
-        byte[] data = mipmapped ? MipChain.Build(texture.Pixels, texture.width, texture.height) : texture.Pixels;
         Texture2D gpu;
-        fixed (byte* pixels = data)
+        if (!mipmapped)
         {
-            var image = new Image
+            fixed (byte* pixels = texture.Pixels) gpu = Load(pixels, texture, 1);
+        }
+        else
+        {
+            int size = MipChain.Size(texture.width, texture.height);
+            byte* chain = (byte*)NativeMemory.Alloc((nuint)size);
+            try
             {
-                Data = pixels, Width = texture.width, Height = texture.height,
-                Mipmaps = mipmapped ? MipChain.LevelCount(texture.width, texture.height) : 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            gpu = Raylib.LoadTextureFromImage(image);
+                MipChain.Write(texture.Pixels, texture.width, texture.height, new Span<byte>(chain, size));
+                gpu = Load(chain, texture, MipChain.LevelCount(texture.width, texture.height));
+            }
+            finally
+            {
+                NativeMemory.Free(chain);
+            }
         }
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         Raylib.SetTextureFilter(gpu, !mipmapped ? TextureFilter.Point : gpu.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         return gpu;
     }
+
+    private static unsafe Texture2D Load(byte* pixels, EngineTexture texture, int mipmaps) => Raylib.LoadTextureFromImage(new Image
+    {
+        Data = pixels, Width = texture.width, Height = texture.height, Mipmaps = mipmaps, Format = PixelFormat.UncompressedR8G8B8A8,
+    });
 
     // Every level follows the new pixels, so the texture is uploaded again.
     private static void Update(Entry entry, EngineTexture texture)
