@@ -59,15 +59,16 @@ public sealed unsafe class FontRaster : IDisposable
 
     /// <summary>
     /// Raylib sizes an atlas to a power of two and leaves its bottom empty (about a third of it here); the empty rows are
-    /// cut off. The height stays a multiple of 64, so every level a text is drawn from averages the same pixels as before.
+    /// cut off. The height stays a multiple of 64, so each mip level a text is drawn from holds exactly the pixels the
+    /// full atlas's level would.
     /// </summary>
     private static int UsedHeight(Rectangle* recs, int count, int atlasHeight)
     {
-        const int LevelsKept = 64;
+        const int RowMultiple = 64;
         float bottom = 0;
         for (int i = 0; i < count; i++) bottom = Math.Max(bottom, recs[i].Y + recs[i].Height);
         int used = (int)MathF.Ceiling(bottom) + GlyphPadding;
-        return Math.Min(atlasHeight, (used + LevelsKept - 1) / LevelsKept * LevelsKept);
+        return Math.Min(atlasHeight, (used + RowMultiple - 1) / RowMultiple * RowMultiple);
     }
 
     /// <summary>The font on the GPU; the glyph tables pass to it (freed by <c>UnloadFont</c>), the CPU atlas is let go.</summary>
