@@ -51,19 +51,17 @@ public static class Program
 
     private static int Run(LaunchOptions options, string dataFolder, DataFolderLock folderLock, Task<FontRasters> fonts)
     {
-        using var log = new HostLog(dataFolder);
-        log.Info($"Decant {GameVersion.Text} starting; data folder {dataFolder}.");
-        foreach (var problem in options.Problems) log.Warning(problem);
-        if (folderLock.Problem is { } unguarded)
-            log.Warning($"The data folder cannot be locked ({unguarded}); a second game started on it would not be stopped.");
+        // The window takes longest to open; the log, the telemetry and the save are opened on a worker meanwhile.
+        var opening = Task.Run(() => OpenServices(options, dataFolder, folderLock));
+        RaylibHost.OpenWindow();
+        var services = opening.GetAwaiter().GetResult();
+        using var log = services.Log;
         try
         {
-            using var telemetry = new JsonLinesTelemetrySink(dataFolder);
-            var save = new OpeningSave(() => new SqliteSettingsDatabase(dataFolder, log.Write));
-            // The system's network flag is read, and its changes subscribed to, on a worker while the window opens.
-            var reachability = Task.Run(() => new SystemReachability());
+            using var telemetry = services.Telemetry;
+            var save = services.Save;
             int code = new RaylibHost(options, log, fonts).Run(GameScenes.Create(options), save.Protected, save.Plain, save,
-                engine => Prepare(engine, telemetry, save.Database.Notices, reachability.GetAwaiter().GetResult()));
+                engine => Prepare(engine, telemetry, save.Database.Notices, services.Reachability.GetAwaiter().GetResult()));
             log.Info($"Decant closed (exit code {code}).");
             return code;
         }
@@ -72,6 +70,21 @@ public static class Program
             log.Error($"Decant stopped on an unexpected error: {ex}");
             return ExitCodes.Failed;
         }
+    }
+
+    private sealed record Services(HostLog Log, JsonLinesTelemetrySink Telemetry, OpeningSave Save, Task<SystemReachability> Reachability);
+
+    private static Services OpenServices(LaunchOptions options, string dataFolder, DataFolderLock folderLock)
+    {
+        var log = new HostLog(dataFolder);
+        log.Info($"Decant {GameVersion.Text} starting; data folder {dataFolder}.");
+        foreach (var problem in options.Problems) log.Warning(problem);
+        if (folderLock.Problem is { } unguarded)
+            log.Warning($"The data folder cannot be locked ({unguarded}); a second game started on it would not be stopped.");
+        var save = new OpeningSave(() => new SqliteSettingsDatabase(dataFolder, log.Write));
+        // The system's network flag is read, and its changes subscribed to, on a worker of its own.
+        var reachability = Task.Run(() => new SystemReachability());
+        return new Services(log, new JsonLinesTelemetrySink(dataFolder), save, reachability);
     }
 
     /// <summary>Reads and checks all content before the first scene, then gives the engine the desktop's services.</summary>

@@ -37,7 +37,19 @@ public sealed class RaylibHost
     }
 
     /// <summary>
-    /// Runs until the window closes; returns the process exit code. The caller has checked for a display.
+    /// Opens the window on the main thread. It is the longest step of start-up, so it comes first and the rest is opened
+    /// on workers meanwhile. The caller has checked for a display; <see cref="Run"/> then runs the game in the window.
+    /// </summary>
+    public static void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No multisampling: the window only ever shows the canvas as one quad, which it would not smooth.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+    }
+
+    /// <summary>
+    /// Runs in the window <see cref="OpenWindow"/> opened until it closes; returns the process exit code.
     /// <paramref name="prepare"/> readies the game on its engine before the first scene, or returns the message
     /// that stops the start (broken content), which is logged and, unless the run only takes a screenshot,
     /// shown in the window until the player closes it.
@@ -45,10 +57,6 @@ public sealed class RaylibHost
     public int Run(SceneTable scenes, ISettingsStore protectedStore, ISettingsStore plainStore, IDisposable stores,
         Func<GameEngine, string?> prepare)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: the window only ever shows the canvas as one quad, which it would not smooth.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(WindowWidth, WindowHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             _log.Error("The window could not be opened: this display offers no OpenGL 3.3 context.");
