@@ -9,7 +9,7 @@ namespace Decant.Host.Hosting;
 public sealed class StartupHeapTrim
 {
     /// <summary>Well after the first screens' pictures and sounds are made, even on a slow or busy machine.</summary>
-    private static readonly TimeSpan After = TimeSpan.FromSeconds(4);
+    public static readonly TimeSpan After = TimeSpan.FromSeconds(4);
 
     private readonly Stopwatch _sinceFirstFrame = new();
     private bool _done;

@@ -14,10 +14,10 @@ public sealed class WindowIcon(HostLog log)
     public static readonly int[] Sizes = [32, 64, 128];
 
     /// <summary>
-    /// Its canvases (about 13 MB) would add to start-up's peak, when the first screens are painted; this late they
-    /// are painted once that is over and are still gone before <see cref="StartupHeapTrim"/> collects.
+    /// Its canvases (about 13 MB) would add to start-up's peak, when the first screens are painted; it is painted once
+    /// <see cref="StartupHeapTrim"/> has given start-up's memory back, so they rise from that lower floor instead.
     /// </summary>
-    private static readonly TimeSpan After = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan After = StartupHeapTrim.After + TimeSpan.FromSeconds(1);
 
     private readonly Stopwatch _sinceFirstFrame = new();
     private Task<byte[]>? _painting;
